@@ -1,0 +1,226 @@
+namespace Engine;
+
+/// <summary>Runs components' lifecycle steps in the engine's order and keeps the per-frame lists.</summary>
+internal sealed class Lifecycle
+{
+    readonly Scene scene;
+    readonly List<Component> live = new();
+    readonly List<Component> pendingStart = new();
+    readonly List<Component> pendingAwake = new();
+    readonly List<SceneObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    int deferDepth;
+    int destroyedSinceCompaction;
+
+    public Lifecycle(Scene scene) => this.scene = scene;
+
+    public int LiveCount => live.Count - destroyedSinceCompaction;
+
+    // ---- creation -----------------------------------------------------------------------------
+
+    public void BeginDefer() => deferDepth++;
+
+    public void EndDefer()
+    {
+        if (--deferDepth > 0) return;
+        // Awake steps of a batch run in creation order, once every object of it exists.
+        for (var i = 0; i < pendingAwake.Count; i++) Activate(pendingAwake[i]);
+        pendingAwake.Clear();
+    }
+
+    public void Added(Component component)
+    {
+        live.Add(component);
+        if (deferDepth > 0) pendingAwake.Add(component);
+        else Activate(component);
+    }
+
+    void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.Object.ActiveInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.Awake();
+        }
+        if (c.Enabled && !c.EnableCalled && !c.IsDestroyed && c.Object.ActiveInHierarchy)
+        {
+            c.EnableCalled = true;
+            c.OnEnable();
+            QueueStart(c);
+        }
+    }
+
+    void Deactivate(Component c)
+    {
+        if (!c.EnableCalled) return;
+        c.EnableCalled = false;
+        scene.Routines.StopOwnedBy(c);
+        c.OnDisable();
+    }
+
+    void QueueStart(Component c)
+    {
+        if (c.Started || c.StartQueued) return;
+        c.StartQueued = true;
+        pendingStart.Add(c);
+    }
+
+    public void ActiveChanged(SceneObject root, bool nowActive)
+    {
+        if (deferDepth > 0 && nowActive) return; // the batch's end activates everything
+        Walk(root, nowActive);
+    }
+
+    void Walk(SceneObject o, bool nowActive)
+    {
+        if (nowActive && !o.ActiveInHierarchy) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (nowActive) Activate(components[i]);
+            else Deactivate(components[i]);
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf) continue; // its subtree's state did not change
+            Walk(child, nowActive);
+        }
+    }
+
+    public void EnabledChanged(Component c)
+    {
+        if (!c.Object.ActiveInHierarchy) return;
+        if (c.Enabled)
+        {
+            if (deferDepth > 0) return;
+            Activate(c);
+        }
+        else Deactivate(c);
+    }
+
+    // ---- the frame ----------------------------------------------------------------------------
+
+    public void RunStarts()
+    {
+        // Starts may create objects; theirs run in this pass too, before anything updates.
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            c.StartQueued = false;
+            if (c.IsDestroyed || c.Started) continue;
+            if (!c.IsActiveAndEnabled) continue; // queued again when enabled
+            c.Started = true;
+            c.Start();
+        }
+        pendingStart.Clear();
+    }
+
+    public void RunUpdates()
+    {
+        var count = live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (c.Started && c.EnableCalled && !c.IsDestroyed) c.Update();
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var count = live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (c.Started && c.EnableCalled && !c.IsDestroyed) c.LateUpdate();
+        }
+    }
+
+    // ---- destruction --------------------------------------------------------------------------
+
+    public void QueueDestroy(SceneObject o)
+    {
+        if (o.IsDestroyed) throw new InvalidOperationException($"\"{o.Name}\" has already been destroyed");
+        if (o.DestroyQueued) return;
+        o.DestroyQueued = true;
+        destroyQueue.Add(o);
+    }
+
+    public void QueueDestroy(Component c)
+    {
+        if (c.IsDestroyed) throw new InvalidOperationException($"{c} has already been destroyed");
+        if (!componentDestroyQueue.Contains(c)) componentDestroyQueue.Add(c);
+    }
+
+    public void FlushDestroyQueue()
+    {
+        for (var i = 0; i < destroyQueue.Count; i++)
+            if (!destroyQueue[i].IsDestroyed) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+        for (var i = 0; i < componentDestroyQueue.Count; i++)
+            if (!componentDestroyQueue[i].IsDestroyed) DestroyNow(componentDestroyQueue[i]);
+        componentDestroyQueue.Clear();
+        if (destroyedSinceCompaction > 0) Compact();
+    }
+
+    public void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) throw new InvalidOperationException($"\"{o.Name}\" has already been destroyed");
+        TearDown(o);
+        o.DetachForDestroy();
+        MarkDestroyed(o);
+    }
+
+    public void DestroyNow(Component c)
+    {
+        if (c.IsDestroyed) throw new InvalidOperationException($"{c} has already been destroyed");
+        TearDown(c);
+        c.Object.RemoveComponent(c);
+    }
+
+    void TearDown(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed) TearDown(components[i]);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) TearDown(children[i]);
+        scene.NotifyDestroyed(o);
+    }
+
+    void TearDown(Component c)
+    {
+        Deactivate(c);
+        c.IsDestroyed = true;
+        destroyedSinceCompaction++;
+        scene.Routines.StopOwnedBy(c);
+        scene.Timers.CancelOwnedBy(c);
+        if (c.Awoken) c.OnDestroy();
+    }
+
+    static void MarkDestroyed(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) MarkDestroyed(children[i]);
+    }
+
+    void Compact()
+    {
+        live.RemoveAll(c => c.IsDestroyed);
+        destroyedSinceCompaction = 0;
+    }
+
+    public void DestroyEverything()
+    {
+        var roots = scene.Roots;
+        while (roots.Count > 0) DestroyNow(roots[^1]);
+        destroyQueue.Clear();
+        componentDestroyQueue.Clear();
+        pendingStart.Clear();
+        pendingAwake.Clear();
+        Compact();
+    }
+}

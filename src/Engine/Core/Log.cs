@@ -1,0 +1,66 @@
+namespace Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The platform log. Lines go to the current sink; tests capture them.</summary>
+public static class Log
+{
+    static readonly object Gate = new();
+    static Action<LogLevel, string> sink = WriteToConsole;
+    static List<(LogLevel Level, string Text)>? capture;
+
+    public static void Info(string text) => Write(LogLevel.Info, text);
+    public static void Warning(string text) => Write(LogLevel.Warning, text);
+    public static void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Replaces where lines go (the desktop host may route them to a file, the autoplay quiets them).</summary>
+    public static void SetSink(Action<LogLevel, string> newSink)
+    {
+        lock (Gate) sink = newSink;
+    }
+
+    public static void SilenceInfo() => SetSink((level, text) => { if (level != LogLevel.Info) WriteToConsole(level, text); });
+
+    /// <summary>Records every line until disposed; lines still reach the sink.</summary>
+    public static LogCapture Capture()
+    {
+        lock (Gate)
+        {
+            capture = new List<(LogLevel, string)>();
+            return new LogCapture(capture);
+        }
+    }
+
+    internal static void EndCapture(List<(LogLevel, string)> lines)
+    {
+        lock (Gate) if (ReferenceEquals(capture, lines)) capture = null;
+    }
+
+    static void Write(LogLevel level, string text)
+    {
+        lock (Gate)
+        {
+            capture?.Add((level, text));
+            sink(level, text);
+        }
+    }
+
+    static void WriteToConsole(LogLevel level, string text)
+    {
+        if (level == LogLevel.Info) Console.Out.WriteLine(text);
+        else Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {text}");
+    }
+}
+
+public sealed class LogCapture : IDisposable
+{
+    readonly List<(LogLevel Level, string Text)> lines;
+
+    internal LogCapture(List<(LogLevel, string)> lines) => this.lines = lines;
+
+    public IReadOnlyList<(LogLevel Level, string Text)> Lines => lines;
+
+    public IEnumerable<string> Texts(LogLevel level) => lines.Where(l => l.Level == level).Select(l => l.Text);
+
+    public void Dispose() => Log.EndCapture(lines);
+}
