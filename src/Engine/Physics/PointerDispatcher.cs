@@ -7,5 +7,8 @@ public sealed class PointerDispatcher
 
     internal PointerDispatcher(Scene scene) => this.scene = scene;
 
-    internal void Dispatch() { _ = scene; }
+    internal void Dispatch()
+    {
+        if (scene.Ui.HandlePointer()) return;
+    }
 }
