@@ -45,6 +45,7 @@ internal sealed class UiScene
     public void Press(float x, float y) => Pointer(x, y, held: true);
     public void Move(float x, float y) => Pointer(x, y, held: true);
     public void Release(float x, float y) => Pointer(x, y, held: false);
+    public void Hover(float x, float y) => Pointer(x, y, held: false);
 
     public void Tap(float x, float y)
     {
