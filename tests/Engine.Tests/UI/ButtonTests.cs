@@ -64,6 +64,20 @@ public class ButtonTests
     }
 
     [Fact]
+    public void Sliding_from_one_button_onto_another_clicks_neither()
+    {
+        var otherClicks = 0;
+        ui.Button("Other", 500, 100, 300, 120).OnClick += () => otherClicks++;
+
+        ui.Press(150, 150);
+        ui.Move(600, 150);
+        ui.Release(600, 150);
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(0, otherClicks);
+    }
+
+    [Fact]
     public void Pressing_elsewhere_and_releasing_on_the_button_does_not_click()
     {
         ui.Press(600, 150);

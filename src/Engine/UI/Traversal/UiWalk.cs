@@ -34,10 +34,7 @@ internal static class UiWalk
 
         Rect rect;
         Matrix3x2 toScreen;
-        if (rectTransform.RootCanvas == canvas)
-        {
-            rect = rectTransform.PlaceAsCanvas(canvas, out toScreen);
-        }
+        if (rectTransform.RootCanvas == canvas) rect = rectTransform.PlaceAsCanvas(canvas, out toScreen);
         else
         {
             rect = rectTransform.Place(parent.Rect);
