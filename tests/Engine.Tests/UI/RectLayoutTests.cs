@@ -133,6 +133,20 @@ public class RectLayoutTests
     }
 
     [Fact]
+    public void The_safe_area_is_the_whole_screen_until_the_host_sets_it()
+    {
+        var ui = new UiScene(540, 960);
+        RectAssert.Equal(new Rect(0, 0, 540, 960), ui.Scene.Ui.SafeArea);
+
+        ui.Scene.Input.ScreenSize = new Vector2(600, 1000);
+        RectAssert.Equal(new Rect(0, 0, 600, 1000), ui.Scene.Ui.SafeArea);
+
+        ui.Scene.Ui.SafeArea = new Rect(0, 40, 600, 900);
+        ui.Scene.Input.ScreenSize = new Vector2(540, 960);
+        RectAssert.Equal(new Rect(0, 40, 600, 900), ui.Scene.Ui.SafeArea);
+    }
+
+    [Fact]
     public void A_second_rect_on_one_object_is_refused()
     {
         var ui = new UiScene();
