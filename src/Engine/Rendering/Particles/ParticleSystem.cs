@@ -35,7 +35,7 @@ public sealed class ParticleSystem : Component
 
     public float Duration { get; set; } = 5f;
     public bool Looping { get; set; } = true;
-    /// <summary>Starts playing before its first frame.</summary>
+    /// <summary>Starts playing before its first frame, and again whenever it is enabled after that.</summary>
     public bool PlayOnAwake { get; set; } = true;
     public FloatRange StartLifetime { get; set; } = 5f;
     public FloatRange StartSpeed { get; set; } = 5f;
@@ -91,7 +91,11 @@ public sealed class ParticleSystem : Component
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnEnable() => Scene.Rendering.Add(this);
+    protected internal override void OnEnable()
+    {
+        Scene.Rendering.Add(this);
+        if (Started && PlayOnAwake) Play(); // an effect shown again plays again
+    }
 
     protected internal override void OnDisable() => Scene.Rendering.Remove(this);
 
@@ -134,10 +138,9 @@ public sealed class ParticleSystem : Component
         cycleTime += dt;
         while (true)
         {
-            var cycleEnded = cycleTime >= Duration;
-            while (nextBurst < Bursts.Count && (Bursts[nextBurst].Time < cycleTime || (cycleEnded && Bursts[nextBurst].Time <= Duration)))
-                Emit(Bursts[nextBurst++].Count);
-            if (!cycleEnded) return;
+            var reached = MathF.Min(cycleTime, Duration);
+            while (nextBurst < Bursts.Count && Bursts[nextBurst].Time <= reached) Emit(Bursts[nextBurst++].Count);
+            if (cycleTime < Duration) return;
             if (!Looping || Duration <= 0)
             {
                 emitting = false;
