@@ -79,7 +79,7 @@ public static class LocalizationParser
             var count = Math.Min(cells.Length - 1, columns.Length);
             for (var c = 0; c < count; c++) columns[c]?.Terms.Add(key, ReplaceSpecial(cells[c + 1]));
         }
-        return columns is null ? Array.Empty<Language>() : Array.FindAll(columns, l => l is not null)!;
+        return columns is null ? Array.Empty<Language>() : columns.OfType<Language>().ToArray();
     }
 
     static Language?[] ParseHeader(string[] cells, string source, int lineNumber)
