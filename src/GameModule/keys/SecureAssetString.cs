@@ -4,16 +4,18 @@ namespace KeyManagement.Internal;
 
 /// <summary>
 /// A text kept scrambled in a settings asset, with the per-value key that restores it, so the
-/// asset never holds it as plain text. Assets written with it must escape non-ASCII characters in
-/// JSON: a scrambled code unit can be half of a surrogate pair, which a plain UTF-8 write loses.
+/// asset never holds it as plain text.
 /// </summary>
 public sealed class SecureAssetString
 {
     /// <summary>Scramble constant; per-value keys are drawn below half of it.</summary>
-    public const int KEY = 0x4000;
+    public const int KEY = 0x800;
 
-    // Changing it makes every stored value unreadable.
-    const int Mask = 0x5A3C;
+    // Key and mask stay below 0x400, so a scrambled code unit stays in its 1024-unit block: a
+    // surrogate pair stays a pair and nothing else becomes half of one. The scrambled text is then
+    // valid UTF-16 and survives being written to a UTF-8 file. Changing the mask makes every stored
+    // value unreadable.
+    const int Mask = 0x2A5;
 
     [JsonProperty] string savedValue = "";
     [JsonProperty] int savedKey;
