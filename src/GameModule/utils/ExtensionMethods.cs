@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Rendering;
 using Vantor.Utils;
 
 /// <summary>General-purpose helpers on values, enumerations, lists and maps.</summary>
@@ -140,6 +141,13 @@ public static class ExtensionMethods
 
     /// <summary>The largest power of two not above <paramref name="value"/> (1 for 0 and below).</summary>
     public static int FloorPower2(this int value) => value <= 0 ? 1 : 1 << BitOperations.Log2((uint)value);
+
+    /// <summary>What an orthographic camera sees: centred on it, as wide and high as its view, 200 deep.</summary>
+    public static Bounds GetOrthographicBounds(this Camera camera)
+    {
+        var height = 2f * camera.OrthographicSize;
+        return new Bounds(camera.Object.Position, new Vector3(height * camera.Aspect, height, 200f));
+    }
 
     /// <summary>True above 0, false at 0, <paramref name="defaultValue"/> below 0.</summary>
     public static bool ToBool(this int value, bool defaultValue) => value switch { > 0 => true, 0 => false, _ => defaultValue };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Vantor.Utils;
 
@@ -31,6 +32,13 @@ public static class MathUtils
     {
         t = Math.Clamp(t, 0f, 1f);
         return a >= b ? a - (a - b) * t : b - (b - a) * (1f - t);
+    }
+
+    /// <summary>The world point under a screen point (pixels from the bottom-left) at the camera's near plane, as x and y.</summary>
+    public static Vector2 ScreenToWorldPosition(Vector2 screenPosition, Camera camera)
+    {
+        var world = camera.ScreenToWorldPoint(new Vector3(screenPosition, camera.NearClipPlane));
+        return new Vector2(world.X, world.Y);
     }
 
     /// <summary>Counter-clockwise rotation by <paramref name="degrees"/>.</summary>
