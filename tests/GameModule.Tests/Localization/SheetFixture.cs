@@ -25,7 +25,7 @@ public abstract class SheetFixture : IDisposable
 
     protected static IEnumerable<string> Warnings(LogCapture log) => log.Texts(LogLevel.Warning);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         LocalizationManager.Reset();
         Resources.ContentRoot = originalRoot;
