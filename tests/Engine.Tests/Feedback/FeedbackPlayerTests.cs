@@ -59,7 +59,6 @@ public class FeedbackPlayerTests
     {
         player.Add(new MoveEffect { To = new Vector3(1, 0, 0), Duration = 0.5f });
         player.Add(new PauseEffect { Seconds = 0.75f });
-        player.Add(Note("last"));
 
         player.Play();
         stage.Run(seconds);
