@@ -303,6 +303,36 @@ public class TweenTests
         Assert.Equal(["start", "step", "complete", "kill"], log);
     }
 
+    [Theory]
+    [InlineData("update", "kill", new[] { "start", "kill" })]
+    [InlineData("update", "complete", new[] { "start", "step", "complete", "kill" })]
+    [InlineData("step", "complete", new[] { "start", "step", "complete", "kill" })]
+    [InlineData("step", "kill", new[] { "start", "step", "kill" })]
+    [InlineData("complete", "complete", new[] { "start", "step", "complete", "kill" })]
+    [InlineData("start", "complete", new[] { "start", "step", "complete", "kill" })]
+    public void A_callback_that_ends_its_own_tween_on_the_last_frame_runs_each_callback_at_most_once(string callback, string control, string[] expectedLog)
+    {
+        ValueTween<float>? tween = null;
+        tween = Logged(TweenValue(10f, 0.5f));
+        void End()
+        {
+            if (control == "kill") tween!.Kill();
+            else tween!.Complete();
+        }
+        switch (callback)
+        {
+            case "update": tween.OnUpdate(() => { if (value.Current == 10f) End(); }); break;
+            case "step": tween.OnStepComplete(() => { log.Add("step"); End(); }); break;
+            case "complete": tween.OnComplete(() => { log.Add("complete"); End(); }); break;
+            default: tween.OnStart(() => { log.Add("start"); End(); }); break;
+        }
+
+        stage.Run(1f);
+
+        Assert.Equal(expectedLog, log);
+        Assert.Equal(10f, value.Current);
+    }
+
     [Fact]
     public void Int_tweens_show_whole_numbers_on_the_way_and_land_on_the_end()
     {
