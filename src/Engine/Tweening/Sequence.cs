@@ -3,7 +3,9 @@ namespace Engine.Tweening;
 /// <summary>
 /// Tweens and callbacks laid out on one timeline. Parts at the same moment run in the order of
 /// their start time, then in the order they were added, so a part appended after another reads its
-/// start value once the other has finished. Incremental loops of a sequence restart it.
+/// start value once the other has finished. The parts belong to the sequence: they are controlled
+/// through it, except that killing a part (or destroying its target) silences just that part.
+/// Incremental loops of a sequence restart it; a yoyo's backward passes run no callbacks.
 /// </summary>
 public sealed class Sequence : Tween
 {

@@ -17,7 +17,7 @@ internal enum TweenState { Active, Completed, Killed }
 /// delay, then the loops. Callbacks run in this order: OnStart once (when the delay is over, right
 /// after the start values have been read), OnUpdate after every step, OnStepComplete after every
 /// loop, OnComplete, and OnKill last, however the tween ended. A tween is gone once it has completed
-/// or been killed; it is never replayed.
+/// or been killed; only the parts of a looping sequence play again, with it.
 /// </summary>
 public abstract class Tween
 {

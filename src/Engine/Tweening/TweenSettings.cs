@@ -53,7 +53,10 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Reads the duration given at creation as units per second; the duration follows from the distance when the tween starts.</summary>
+    /// <summary>
+    /// Reads the duration given at creation as units (degrees, for rotations) per second; the
+    /// duration follows from the distance when the tween starts.
+    /// </summary>
     public static T SetSpeedBased<T>(this T tween, bool speedBased = true) where T : Tweener
     {
         tween.ThrowIfLocked(nameof(SetSpeedBased));

@@ -100,6 +100,7 @@ public class SequenceTests
         Assert.Equal(10f, value.Current);
         stage.Run(1f);
         Assert.Equal(9, log.Count);
+        Assert.Equal(0, Tweens.ActiveCount);
     }
 
     [Theory]
@@ -143,6 +144,7 @@ public class SequenceTests
 
         Assert.Equal(expected, value.Current, 4);
         Assert.Equal(callbacks, calls); // a yoyo's backward passes run no callbacks
+        Assert.Equal(seconds < 3f ? 1 : 0, Tweens.ActiveCount); // the sequence alone, not its parts
     }
 
     [Fact]
