@@ -164,7 +164,7 @@ public sealed class Scene
 
     /// <summary>
     /// One frame: clocks, first-frame steps, pointer delivery, updates, routines, timers, tweens,
-    /// late updates, end-of-frame routines, deferred destruction.
+    /// late updates, end-of-frame routines, deferred destruction, sound.
     /// </summary>
     public void Step(float unscaledDeltaTime)
     {
@@ -178,6 +178,7 @@ public sealed class Scene
         Lifecycle.RunLateUpdates();
         Routines.Step(endOfFrame: true);
         Lifecycle.FlushDestroyQueue();
+        Audio.Step(unscaledDeltaTime);
         Input.EndFrame();
     }
 
