@@ -62,12 +62,13 @@ internal sealed class Lifecycle
         }
     }
 
-    // Routines end with their object's activity, not with the component's enabled flag.
+    // Routines end with their object's activity, not with the component's enabled flag; so a
+    // disabled component's routines still end when its object goes inactive.
     void Deactivate(Component c, bool objectGoesInactive = true)
     {
+        if (objectGoesInactive) scene.Routines.StopOwnedBy(c);
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
-        if (objectGoesInactive) scene.Routines.StopOwnedBy(c);
         c.OnDisable();
     }
 
