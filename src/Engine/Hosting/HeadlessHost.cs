@@ -79,8 +79,11 @@ public sealed class HeadlessHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        Scene.Clear();
-        Store.Flush();
-        if (ReferenceEquals(Preferences.Store, Store)) Preferences.Store = previousStore;
+        try { Scene.Clear(); } // destroy steps may still write preferences
+        finally
+        {
+            Store.Flush();
+            if (ReferenceEquals(Preferences.Store, Store)) Preferences.Store = previousStore;
+        }
     }
 }
