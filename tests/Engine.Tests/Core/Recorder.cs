@@ -1,17 +1,16 @@
 namespace Engine.Tests.Core;
 
-/// <summary>A component that writes each lifecycle step it gets into a shared list, as "name:Step".</summary>
+/// <summary>A component that writes each lifecycle step it gets into a shared list, as "object:Step".</summary>
 public class Recorder : Component
 {
     public List<string> Log { get; set; } = new();
-    public string Name { get; set; } = "";
 
     /// <summary>Runs in the named step, after it is recorded.</summary>
     public Dictionary<string, Action<Recorder>> On { get; } = new();
 
     void Record(string step)
     {
-        Log.Add($"{(Name.Length > 0 ? Name : Object.Name)}:{step}");
+        Log.Add($"{Object.Name}:{step}");
         if (On.TryGetValue(step, out var action)) action(this);
     }
 
