@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.UI;
+using Ostrin;
+
+namespace GameModule.Tests.Screens;
+
+/// <summary>
+/// The real game scene on the headless host, driven the way a player drives it: presses on the
+/// buttons where they are drawn, the back key, frames stepped. It is the host, so it also rebuilds
+/// the scene when the game asks for a restart.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    readonly HeadlessHost host = new();
+    bool restartRequested;
+
+    public GameWorld()
+    {
+        Prefs.DeleteAll();
+        EventBus.Reset();
+        SceneRestart.Install(() => restartRequested = true);
+        GameScene.Build(Scene);
+    }
+
+    public Scene Scene => host.Scene;
+
+    public int Restarts { get; private set; }
+
+    public void Step()
+    {
+        host.Step();
+        if (!restartRequested) return;
+        restartRequested = false;
+        Restarts++;
+        SceneRestart.Rebuild(Scene);
+    }
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Step();
+    }
+
+    public void Seconds(float seconds) => Frames(host.FramesFor(seconds));
+
+    public void RunUntil(Func<bool> condition, float maxSeconds = 10f, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        var frames = host.FramesFor(maxSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        if (!condition()) throw new TimeoutException($"{description} was still false after {maxSeconds} s");
+    }
+
+    public T Find<T>() where T : class =>
+        Scene.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"the scene has no {typeof(T).Name}");
+
+    /// <summary>The button of that name somewhere in the scene, inactive ones included.</summary>
+    public Button Button(string name)
+    {
+        foreach (var button in Scene.FindAll<Button>(includeInactive: true))
+            if (button.Object.Name == name) return button;
+        throw new InvalidOperationException($"the scene has no button \"{name}\"");
+    }
+
+    /// <summary>Presses and releases on the middle of the button as it is drawn now; it must be there and take the press.</summary>
+    public void Tap(string buttonName)
+    {
+        var button = Button(buttonName);
+        if (!button.IsInteractable) throw new InvalidOperationException($"\"{buttonName}\" does not take presses now");
+        var at = button.RectTransform.ScreenRect.Center;
+        if (Scene.Ui.Raycast(at)?.Object is not { } hit || hit.GetComponentInParent<Button>() != button)
+            throw new InvalidOperationException($"\"{buttonName}\" is covered at {at}");
+        TapAt(at);
+    }
+
+    public void TapAt(Vector2 at)
+    {
+        Scene.Input.SetPointer(at, held: true);
+        Step();
+        Scene.Input.SetPointer(at, held: false);
+        Step();
+    }
+
+    public void BackKey()
+    {
+        Scene.Input.SetKey(Key.Escape, true);
+        Step();
+        Scene.Input.SetKey(Key.Escape, false);
+        Step();
+    }
+
+    /// <summary>On screen and taking input: its content is active, opaque and full size.</summary>
+    public bool IsShown<T>() where T : Panel
+    {
+        var content = Find<T>().content!;
+        return content.Object.ActiveInHierarchy && content.Alpha == 1f && content.Interactable;
+    }
+
+    public bool IsHidden<T>() where T : Panel => !Find<T>().content!.Object.ActiveInHierarchy;
+
+    public void Dispose()
+    {
+        SceneRestart.Uninstall();
+        host.Dispose();
+        Prefs.DeleteAll();
+        EventBus.Reset();
+    }
+}
