@@ -1,3 +1,5 @@
+using Desktop.Window;
+
 namespace Desktop;
 
 public static class Program
@@ -20,6 +22,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
+        var store = Saves.Install(options);
+        return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options, store, GameScene.Build);
     }
 }

@@ -28,7 +28,7 @@ sealed class ShaderLibrary : IDisposable
         var color = ShaderProperty.Vector(Engine.Rendering.Material.ColorProperty, White);
         Add(Standard, "standard.fs", new ProgramStyle(true, false), color, ShaderProperty.Float("_Glossiness", 0.35f));
         Add(Unlit, "unlit.fs", new ProgramStyle(true, false), color);
-        Add(Glass, "glass.fs", new ProgramStyle(true, true), ShaderProperty.Vector(Engine.Rendering.Material.ColorProperty, new Vector4(0.85f, 0.92f, 1f, 0.12f)));
+        Add(Glass, "glass.fs", new ProgramStyle(true, true), color);
         var liquid = new[]
         {
             ShaderProperty.Vector("_SideColor", new Vector4(0.2f, 0.5f, 0.9f, 1f)),

@@ -3,7 +3,7 @@ in vec3 fragNormal;
 in vec2 fragTexCoord;
 in vec3 objectPosition;
 
-uniform vec4 _Color;
+uniform vec4 _Color;   // rgb tints the glass, alpha scales how much of it shows
 
 out vec4 finalColor;
 
@@ -19,7 +19,7 @@ void main()
     vec3 local = objectPosition / max(meshExtents, vec3(1e-4));
     float streak = smoothstep(0.18, 0.0, abs(local.x * 0.35 + local.y - 0.55)) * 0.35;
     vec3 tint = _Color.rgb;
-    float alpha = clamp(_Color.a + edge * 0.55 + streak + spec.r * 0.8, 0.0, 1.0);
-    vec3 rgb = mix(tint, vec3(1.0), clamp(edge * 0.6 + streak + spec.r, 0.0, 1.0));
+    float alpha = clamp((0.1 + edge * 0.55 + streak + spec.r * 0.8) * _Color.a, 0.0, 1.0);
+    vec3 rgb = mix(tint * 0.9, vec3(1.0), clamp(edge * 0.5 + streak + spec.r, 0.0, 1.0));
     finalColor = vec4(rgb, alpha);
 }
