@@ -22,7 +22,8 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Headless) return HeadlessRun.Run(options);
         var store = Saves.Install(options);
-        return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options, store, GameScene.Build);
+        return WindowRun.Run(options, store, scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed)));
     }
 }

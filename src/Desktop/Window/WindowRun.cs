@@ -38,7 +38,6 @@ public static class WindowRun
         if (!scripted && !options.Stats) Raylib.SetTargetFPS(60);
 
         var scene = new Scene();
-        if (options.Seed is { } seed) scene.Random = new Random(seed);
         WindowInput.Read(scene.Input);
         var stats = new FrameStats();
         try
