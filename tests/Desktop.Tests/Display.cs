@@ -17,8 +17,8 @@ static class Display
 
     public static string BuildFolder => AppContext.BaseDirectory;
 
-    /// <summary>Runs `dotnet ASSEMBLY ARGS` with a display and returns its exit code and output.</summary>
-    public static (int ExitCode, string Output) Run(string assembly, IEnumerable<string> args, TimeSpan timeout)
+    /// <summary>Runs `dotnet ASSEMBLY ARGS` with a display and returns its exit code, its standard output, and both outputs for messages.</summary>
+    public static (int ExitCode, string Output, string Log) Run(string assembly, IEnumerable<string> args, TimeSpan timeout)
     {
         var start = HasDisplay ? new ProcessStartInfo("dotnet") : new ProcessStartInfo("xvfb-run");
         if (!HasDisplay)
@@ -38,7 +38,7 @@ static class Display
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"{assembly} did not finish within {timeout.TotalSeconds} s");
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        return (process.ExitCode, stdout.Result, stdout.Result + stderr.Result);
     }
 
     static bool OnPath(string program)

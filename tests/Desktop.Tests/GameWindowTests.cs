@@ -11,8 +11,8 @@ public sealed class GameWindowTests : WindowFolder
     public void RunsItsFramesAndSavesAScreenshotOfTheLast()
     {
         var shot = PathOf("game.png");
-        var (code, output) = Display.Run("Brimful.dll", ["--frames", "30", "--screenshot", shot, "--data-dir", PathOf("saves"), "--stats"], Timeout);
-        Assert.True(code == 0, $"the game exited with {code}:\n{output}");
+        var (code, output, log) = Display.Run("Brimful.dll", ["--frames", "30", "--screenshot", shot, "--data-dir", PathOf("saves"), "--stats"], Timeout);
+        Assert.True(code == 0, $"the game exited with {code}:\n{log}");
         var picture = new Picture(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var last = output.TrimEnd().Split('\n')[^1];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
 using Image = Engine.UI.Image;
@@ -20,6 +21,11 @@ public static class SmokeScene
         cameraObject.EulerAngles = new Vector3(8, 0, 0);
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Background;
+
+        var music = scene.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = ClipLibrary.Get(ClipNames.Music);
+        music.Loop = true;
+        music.PlayOnAwake = true;
 
         var light = scene.CreateObject("Light");
         light.EulerAngles = new Vector3(50, -30, 0);

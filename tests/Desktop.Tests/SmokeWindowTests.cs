@@ -37,11 +37,29 @@ public sealed class SmokeWindowTests : WindowFolder
         Assert.True(picture.Share(140, 770, 400, 830, p => p.G > 180 && p.R < 120) > 0.5f, "no green button");
     }
 
+    [WindowFact]
+    public void WritesTheSoundMixToAWaveFile()
+    {
+        var wav = PathOf("mix.wav");
+        var (code, _, log) = Display.Run("Desktop.Tests.dll", ["--frames", "60", "--audio-out", wav], Timeout);
+        Assert.True(code == 0, $"the smoke window exited with {code}:\n{log}");
+        var bytes = File.ReadAllBytes(wav);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal(44100, BitConverter.ToInt32(bytes, 24));
+        var dataBytes = BitConverter.ToInt32(bytes, 40);
+        Assert.Equal(bytes.Length - 44, dataBytes);
+        // Sixty frames of 1/60 s: one second of stereo 16-bit sound, with the music audible in it.
+        Assert.InRange(dataBytes, 44100 * 4 - 4096 * 4, 44100 * 4);
+        var loudest = 0;
+        for (var i = 44; i + 1 < bytes.Length; i += 2) loudest = Math.Max(loudest, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
+        Assert.True(loudest > 1000, $"the mix is silent (loudest sample {loudest})");
+    }
+
     Picture Shoot()
     {
         var shot = PathOf("smoke.png");
-        var (code, output) = Display.Run("Desktop.Tests.dll", ["--frames", "20", "--screenshot", shot], Timeout);
-        Assert.True(code == 0, $"the smoke window exited with {code}:\n{output}");
+        var (code, _, log) = Display.Run("Desktop.Tests.dll", ["--frames", "20", "--screenshot", shot], Timeout);
+        Assert.True(code == 0, $"the smoke window exited with {code}:\n{log}");
         return new Picture(shot);
     }
 

@@ -1,4 +1,5 @@
 using Desktop.Rendering;
+using Desktop.Sound;
 using Desktop.UI;
 using Engine;
 using Engine.Storage;
@@ -45,6 +46,9 @@ public static class WindowRun
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter(SystemFont.Find(), Path.Combine(AppContext.BaseDirectory, "content", "images"));
             scene.ObjectDestroyed += painter.Forget;
+            using var mixer = new MixerOutput(options.AudioOut);
+            scene.Audio.Backend = mixer;
+            SoundBank.RegisterAll();
             build(scene);
 
             while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames))
