@@ -62,6 +62,25 @@ public static class SmokeScene
         var label = Box(button, "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(560, 170)).AddComponent<TextLabel>();
         label.Text = "Play";
         label.FontSize = 80;
+
+        // A strip of the painter's own icons on a card, and a half-full bar.
+        var card = Box(canvasObject, "Card", new Vector2(0.5f, 0f), new Vector2(0, 620), new Vector2(900, 170));
+        card.AddComponent<Image>().Sprite = "ui/rounded";
+        card.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.9f);
+        string[] icons = ["ui/coin", "ui/icon-gear", "ui/icon-home", "ui/icon-restart", "ui/icon-video", "ui/icon-collection"];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var icon = Box(card, icons[i], new Vector2(0.5f), new Vector2(-375 + i * 150, 0), new Vector2(110, 110)).AddComponent<Image>();
+            icon.Sprite = icons[i];
+            icon.Color = i == 0 ? Color.White : Color.FromHex("#3A4A7A");
+        }
+        var track = Box(canvasObject, "Bar", new Vector2(0.5f, 0f), new Vector2(0, 520), new Vector2(700, 44)).AddComponent<Image>();
+        track.Sprite = "ui/pill";
+        track.Color = new Color(1, 1, 1, 0.25f);
+        var fill = Box(track.Object, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(700, 44)).AddComponent<Image>();
+        fill.Sprite = "ui/pill";
+        fill.Color = Color.FromHex("#FFC83D");
+        fill.FillAmount = 0.6f;
     });
 
     static void Renderer(SceneObject o, Engine.Rendering.Mesh mesh, Material material)

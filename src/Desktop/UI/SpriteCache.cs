@@ -5,7 +5,7 @@ namespace Desktop.UI;
 
 /// <summary>
 /// Pictures for UI images by sprite name, loaded once from "content/images/NAME.png" beside the
-/// program. A missing or broken picture is reported once and the image draws as a rounded panel.
+/// program. A missing or broken picture is reported once and the image draws its plain colour.
 /// </summary>
 sealed class SpriteCache : IDisposable
 {
@@ -26,13 +26,13 @@ sealed class SpriteCache : IDisposable
         var path = Path.Combine(folder, name + ".png");
         if (!File.Exists(path))
         {
-            Log.Warning($"UI picture \"{path}\" is missing; the image \"{name}\" draws as a plain panel");
+            Log.Warning($"UI picture \"{path}\" is missing; the image \"{name}\" draws its plain colour");
             return null;
         }
         var texture = Raylib.LoadTexture(path);
         if (!Raylib.IsTextureValid(texture))
         {
-            Log.Warning($"UI picture \"{path}\" could not be read as PNG; the image \"{name}\" draws as a plain panel");
+            Log.Warning($"UI picture \"{path}\" could not be read as PNG; the image \"{name}\" draws its plain colour");
             return null;
         }
         Raylib.GenTextureMipmaps(ref texture);

@@ -8,22 +8,13 @@ using Image = Engine.UI.Image;
 namespace Desktop.UI;
 
 /// <summary>
-/// Paints the scene's UI over the 3D view, in the UI's own draw order. Besides pictures, a few
-/// sprite names draw shapes of their own (see <see cref="Shapes"/>); a control's own background
-/// without a picture is a rounded panel. A pressed control shrinks a little and darkens; a
-/// disabled one fades.
+/// Paints the scene's UI over the 3D view, in the UI's own draw order. Some sprite names draw
+/// shapes and icons of the painter's own (<see cref="ShapeSprites"/>); other names are pictures,
+/// and a missing picture draws the plain colour. A control's own background without a sprite is a
+/// rounded panel. A pressed control shrinks a little and darkens; a disabled one fades.
 /// </summary>
 sealed class UiPainter : IUiVisitor, IDisposable
 {
-    /// <summary>Sprite names that draw a shape instead of a picture.</summary>
-    public static class Shapes
-    {
-        public const string Rounded = "rounded";
-        public const string Pill = "pill";
-        public const string Circle = "circle";
-    }
-
-    const float CornerRadius = 28f; // canvas units, for 1080 x 1920
     const float PressedScale = 0.95f;
 
     readonly FontSet font;
@@ -88,25 +79,11 @@ sealed class UiPainter : IUiVisitor, IDisposable
         if (image.FillAmount < 1f) box.Width *= image.FillAmount;
         if (box.Width <= 0 || box.Height <= 0) return;
         var ownBackground = item.Control is { } control && control.Object == image.Object;
-        switch (image.Sprite)
+        var sprite = image.Sprite ?? (ownBackground ? ShapeSprites.Rounded : null);
+        if (ShapeSprites.TryDraw(sprite, box, color, scale)) return;
+        if (sprite is null || sprites.Get(sprite) is not { } texture)
         {
-            case null when !ownBackground:
-                Raylib.DrawRectangleRec(box, color);
-                return;
-            case null or Shapes.Rounded:
-                Rounded(box, CornerRadius * scale, color);
-                return;
-            case Shapes.Pill:
-                Rounded(box, MathF.Min(box.Width, box.Height) * 0.5f, color);
-                return;
-            case Shapes.Circle:
-                var r = MathF.Min(box.Width, box.Height) * 0.5f;
-                Raylib.DrawCircleV(new Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f), r, color);
-                return;
-        }
-        if (sprites.Get(image.Sprite) is not { } texture)
-        {
-            Rounded(box, CornerRadius * scale, color);
+            Raylib.DrawRectangleRec(box, color);
             return;
         }
         var source = new Rectangle(0, 0, texture.Width * (image.FillAmount < 1f ? image.FillAmount : 1f), texture.Height);
@@ -141,13 +118,6 @@ sealed class UiPainter : IUiVisitor, IDisposable
     {
         foreach (var c in destroyed.Components)
             if (c is TextLabel label) layouts.Remove(label);
-    }
-
-    static void Rounded(Rectangle box, float radius, Raylib_cs.Color color)
-    {
-        var shorter = MathF.Min(box.Width, box.Height);
-        var roundness = shorter <= 0 ? 0 : Math.Clamp(radius * 2f / shorter, 0f, 1f);
-        Raylib.DrawRectangleRounded(box, roundness, 12, color);
     }
 
     static Rectangle Fit(Rectangle box, float aspect)
