@@ -11,7 +11,9 @@ sealed class FrameStats
 
     public void Begin() => started = Stopwatch.GetTimestamp();
 
-    public void End() => milliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    public void End() => Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+
+    public void Record(double frameMilliseconds) => milliseconds.Add(frameMilliseconds);
 
     public int Count => milliseconds.Count;
 

@@ -15,6 +15,9 @@ sealed class MeshBuilder
     readonly List<ushort> indices = new();
 
     public int VertexCount => positions.Count;
+    public IReadOnlyList<Vector3> Positions => positions;
+    public IReadOnlyList<Vector3> Normals => normals;
+    public IReadOnlyList<ushort> Indices => indices;
 
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
