@@ -11,7 +11,7 @@ uniform float _WobbleZ;
 out vec4 finalColor;
 
 // How far the surface tilts per unit of wobble and of distance from the middle.
-const float Tilt = 6.0;
+const float Tilt = 3.0;
 
 void main()
 {

@@ -8,7 +8,7 @@ namespace Desktop.Rendering.Geometry;
 /// </summary>
 static class RoundedBox
 {
-    const int CornerSteps = 4;
+    const int CornerSteps = 2;
 
     public static MeshBuilder Build(Vector3 size, float cornerRadius)
     {
