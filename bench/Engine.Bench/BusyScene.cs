@@ -1,10 +1,12 @@
 using System.Numerics;
+using Engine.Tweening;
 
 namespace Engine.Bench;
 
 /// <summary>
-/// A scene shaped like a busy board: groups of objects that turn every frame and run looping
-/// routines of every kind of wait, and a repeating timer per group.
+/// A scene shaped like a busy board: groups of objects that turn every frame, swing on endless
+/// tweens and run looping routines of every kind of wait; each group spins on an incremental
+/// tween, beats on a looping sequence with a callback and keeps a repeating timer.
 /// </summary>
 public static class BusyScene
 {
@@ -30,7 +32,7 @@ public static class BusyScene
     }
 }
 
-/// <summary>Turns its object a little every frame and bobs it in a routine.</summary>
+/// <summary>Turns its object a little every frame, swings it on a yoyo tween and bobs it in a routine.</summary>
 public sealed class Spinner : Component
 {
     static readonly Quaternion Turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.01f);
@@ -44,6 +46,7 @@ public sealed class Spinner : Component
     {
         raisedLongEnough = () => Time.Time - Phase > 0.05f;
         StartRoutine(Bob());
+        Object.TweenLocalPositionZ(0.5f, 0.6f + Phase).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void Update() => Object.LocalRotation *= Turn;
@@ -64,12 +67,25 @@ public sealed class Spinner : Component
     }
 }
 
-/// <summary>Scales its group up and down on a repeating timer.</summary>
+/// <summary>Spins its group, scales it on a looping sequence, and counts beats on a repeating timer.</summary>
 public sealed class Pulse : Component
 {
-    int beats;
+    int beats, swells;
 
-    protected override void Start() => InvokeRepeating(Beat, 0.5f, 0.5f);
+    protected override void Start()
+    {
+        InvokeRepeating(Beat, 0.5f, 0.5f);
+        Object.TweenRotateBy(new Vector3(0, 90, 0), 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        Scene.Tweens.Sequence()
+            .Append(Object.TweenScale(1.05f, 0.3f))
+            .AppendInterval(0.1f)
+            .Append(Object.TweenScale(1f, 0.3f).SetEase(Ease.OutBack))
+            .AppendCallback(Swell)
+            .SetTarget(Object)
+            .SetLoops(-1);
+    }
 
-    void Beat() => Object.LocalScale = (++beats % 2 == 0) ? Vector3.One : new Vector3(1.05f);
+    void Beat() => beats++;
+
+    void Swell() => swells++;
 }
