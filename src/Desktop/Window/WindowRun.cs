@@ -20,6 +20,16 @@ public static class WindowRun
     /// <summary>A stall (a window drag, a breakpoint) counts as this much time at most.</summary>
     const float LongestFrame = 1f / 15f;
 
+    /// <summary>On a screen too short for the portrait window, shrinks it to fit, keeping its shape.</summary>
+    static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = Raylib.GetMonitorHeight(monitor) * 0.92f;
+        if (room <= 0 || Height <= room) return;
+        var height = (int)room;
+        Raylib.SetWindowSize(height * Width / Height, height);
+    }
+
     public static int Run(CommandLine options, IPreferenceStore store, Action<Scene> build)
     {
         using var stop = new StopRequest();
@@ -34,6 +44,7 @@ public static class WindowRun
             Console.Error.WriteLine("brimful: no window could be opened (is there a display? try --headless)");
             return 1;
         }
+        FitToMonitor();
         Raylib.SetWindowMinSize(Width / 3, Height / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         if (!scripted && !options.Stats) Raylib.SetTargetFPS(60);
