@@ -4,16 +4,26 @@ using Engine.Storage;
 namespace Desktop.Tests;
 
 /// <summary>
-/// Run as `dotnet Desktop.Tests.dll [board] [options]`: the smoke scene (or, with "board", a full
-/// board for timing) in the real window, with the game's own command line. Kept here so the
-/// shipped program never carries a demo.
+/// Run as `dotnet Desktop.Tests.dll [board|grey] [options]`: the smoke scene (with "board", a full
+/// board for timing; with "grey", the smoke scene through a greyscale post-process) in the real
+/// window, with the game's own command line. Kept here so the shipped program never carries a demo.
 /// </summary>
 public static class SmokeProgram
 {
     public static int Main(string[] args)
     {
-        var board = args.Length > 0 && args[0] == "board";
-        var options = CommandLine.Parse(board ? args[1..] : args);
-        return WindowRun.Run(options, new MemoryPreferenceStore(), board ? FullBoardScene.Build : SmokeScene.Build);
+        var variant = args.Length > 0 && args[0] is "board" or "grey" ? args[0] : "";
+        var options = CommandLine.Parse(variant.Length > 0 ? args[1..] : args);
+        Action<Engine.Scene> build = variant switch
+        {
+            "board" => FullBoardScene.Build,
+            "grey" => scene =>
+            {
+                SmokeScene.Build(scene);
+                scene.Rendering.Pipeline.AddFeature(new GreyscaleFeature());
+            },
+            _ => SmokeScene.Build,
+        };
+        return WindowRun.Run(options, new MemoryPreferenceStore(), build);
     }
 }

@@ -38,6 +38,16 @@ public sealed class SmokeWindowTests : WindowFolder
     }
 
     [WindowFact]
+    public void RunsThePipelinesPostProcessingPasses()
+    {
+        var picture = Shoot("grey");
+        var (x, y) = Projected("Block");
+        var c = picture.At(x, y);
+        Assert.True(Math.Abs(c.R - c.G) < 12 && Math.Abs(c.G - c.B) < 12 && c.R > 40, $"expected the liquid turned grey at ({x}, {y}), found {c.R},{c.G},{c.B}");
+        Assert.True(picture.Share(100, 80, 440, 180, p => p.R > 220 && p.G > 220 && p.B > 220) > 0.1f, "the UI must still draw over the processed image");
+    }
+
+    [WindowFact]
     public void WritesTheSoundMixToAWaveFile()
     {
         var wav = PathOf("mix.wav");
@@ -55,10 +65,11 @@ public sealed class SmokeWindowTests : WindowFolder
         Assert.True(loudest > 1000, $"the mix is silent (loudest sample {loudest})");
     }
 
-    Picture Shoot()
+    Picture Shoot(string variant = "")
     {
         var shot = PathOf("smoke.png");
-        var (code, _, log) = Display.Run("Desktop.Tests.dll", ["--frames", "20", "--screenshot", shot], Timeout);
+        string[] args = ["--frames", "20", "--screenshot", shot];
+        var (code, _, log) = Display.Run("Desktop.Tests.dll", variant.Length > 0 ? [variant, .. args] : args, Timeout);
         Assert.True(code == 0, $"the smoke window exited with {code}:\n{log}");
         return new Picture(shot);
     }

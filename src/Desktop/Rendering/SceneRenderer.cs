@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Desktop.Rendering.Pipeline;
 using Engine.Rendering;
 using Raylib_cs;
 using Camera = Engine.Rendering.Camera;
@@ -19,6 +20,7 @@ sealed class SceneRenderer : IDisposable
     readonly Billboards billboards = new();
     readonly DrawList drawList = new();
     readonly List<Camera> cameras = new();
+    readonly CommandRunner runner = new();
     FrameLighting lighting;
 
     public void Render(Scene scene)
@@ -33,21 +35,28 @@ sealed class SceneRenderer : IDisposable
 
     void RenderCamera(Scene scene, Camera camera, bool first)
     {
-        if (camera.ClearFlags == CameraClearFlags.SolidColor) Backdrop.Draw(camera.BackgroundColor);
-        else if (first) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Extension passes draw the camera into a texture of its own, for them to work on.
+        var context = scene.Rendering.Pipeline.Record(camera);
+        var offscreen = HasCommands(context);
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var target = offscreen ? runner.CameraTarget(width, height) : default;
+        if (offscreen) Raylib.BeginTextureMode(target);
 
-        var view = RaylibSpace.View(camera);
+        if (camera.ClearFlags == CameraClearFlags.SolidColor) Backdrop.Draw(camera.BackgroundColor, width, height);
+        else if (first || offscreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
+
         var eye = RaylibSpace.Point(camera.Object.Position);
         CollectLighting(scene, eye);
         for (var i = 0; i < shaders.All.Count; i++) shaders.All[i].SetFrame(lighting);
         drawList.Collect(scene.Rendering, camera, shaders);
 
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(RaylibSpace.Projection(camera));
-        Rlgl.SetMatrixModelView(view);
-
+        RunPasses(context, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
+        Begin3D(camera);
         for (var i = 0; i < drawList.Opaque.Count; i++) DrawMesh(drawList.Opaque[i]);
-
+        End3D();
+        RunPasses(context, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
+        Begin3D(camera);
         Rlgl.DisableDepthMask();
         for (var i = 0; i < drawList.Transparent.Count; i++)
         {
@@ -59,11 +68,42 @@ sealed class SceneRenderer : IDisposable
                 case ParticleSystem particles: billboards.DrawParticles(particles, camera); break;
             }
         }
+        End3D();
+        RunPasses(context, RenderPassEvent.AfterRenderingTransparents, offscreen, target);
+        if (!offscreen) return;
+        Raylib.EndTextureMode();
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+    }
+
+    static void Begin3D(Camera camera)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(RaylibSpace.Projection(camera));
+        Rlgl.SetMatrixModelView(RaylibSpace.View(camera));
+    }
+
+    static void End3D()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Raylib.EndMode3D();
     }
+
+    /// <summary>Runs the commands recorded for one point of the frame, outside the camera's texture, then goes back to it.</summary>
+    void RunPasses(RenderContext context, RenderPassEvent at, bool offscreen, RenderTexture2D target)
+    {
+        var commands = context.CommandsAt(at);
+        if (!offscreen || commands.Count == 0) return;
+        Raylib.EndTextureMode();
+        runner.Run(commands);
+        Raylib.BeginTextureMode(target);
+    }
+
+    static bool HasCommands(RenderContext context) =>
+        context.CommandsAt(RenderPassEvent.BeforeRenderingOpaques).Count > 0
+        || context.CommandsAt(RenderPassEvent.AfterRenderingOpaques).Count > 0
+        || context.CommandsAt(RenderPassEvent.AfterRenderingTransparents).Count > 0;
 
     void DrawMesh(in DrawItem item)
     {
@@ -118,5 +158,6 @@ sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         shaders.Dispose();
         billboards.Dispose();
+        runner.Dispose();
     }
 }

@@ -7,6 +7,9 @@ static class ShaderSource
 
     public static string Vertex() => Read("mesh.vs");
 
+    /// <summary>A full-screen shader, complete in itself, for raylib's own vertex shader.</summary>
+    public static string Post(string file) => Read(file);
+
     public static string Fragment(string file) => Version + Read("common.glsl") + "\n#line 1\n" + Read(file);
 
     static string Read(string file)

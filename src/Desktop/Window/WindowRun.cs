@@ -24,9 +24,9 @@ public static class WindowRun
     static void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
-        var room = Raylib.GetMonitorHeight(monitor) * 0.92f;
+        var room = Raylib.GetMonitorHeight(monitor) - 48; // leave the title bar and a panel in view
         if (room <= 0 || Height <= room) return;
-        var height = (int)room;
+        var height = room;
         Raylib.SetWindowSize(height * Width / Height, height);
     }
 
