@@ -22,7 +22,10 @@ sealed class MixerOutput : IAudioBackend, IDisposable
     public MixerOutput(string? wavPath)
     {
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        // A machine without sound is normal here; our own line below says so once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             var s = Raylib.LoadAudioStream(Rate, 32, 2);
