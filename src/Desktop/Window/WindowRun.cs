@@ -72,10 +72,17 @@ public static class WindowRun
                 Raylib.BeginDrawing();
                 renderer.Render(scene);
                 painter.Paint(scene);
-                var last = options.Frames is { } n && stats.Count == n - 1;
-                if (last && options.Screenshot is { } file) Screenshot.Save(file);
                 Raylib.EndDrawing();
                 stats.End();
+            }
+            // The last frame once more, unshown, for the picture: after --frames or when the window closes.
+            if (options.Screenshot is { } file)
+            {
+                Raylib.BeginDrawing();
+                renderer.Render(scene);
+                painter.Paint(scene);
+                Screenshot.Save(file);
+                Raylib.EndDrawing();
             }
         }
         finally
