@@ -21,11 +21,11 @@ public static class SceneRestart
         else restart();
     }
 
-    /// <summary>Tears every object of the scene down and builds the game scene into it again.</summary>
-    public static void Rebuild(Scene scene)
+    /// <summary>Tears every object of the scene down and builds it again with the host's own build (e.g. <see cref="GameScene.Build"/> with its start values).</summary>
+    public static void Rebuild(Scene scene, Action<Scene> build)
     {
         scene.Clear();
         EventBus.Reset();
-        GameScene.Build(scene);
+        build(scene);
     }
 }

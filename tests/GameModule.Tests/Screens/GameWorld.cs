@@ -22,8 +22,10 @@ public sealed class GameWorld : IDisposable
         Prefs.DeleteAll();
         EventBus.Reset();
         SceneRestart.Install(() => restartRequested = true);
-        GameScene.Build(Scene);
+        Build(Scene);
     }
+
+    static void Build(Scene scene) => GameScene.Build(scene);
 
     public Scene Scene => host.Scene;
 
@@ -35,7 +37,7 @@ public sealed class GameWorld : IDisposable
         if (!restartRequested) return;
         restartRequested = false;
         Restarts++;
-        SceneRestart.Rebuild(Scene);
+        SceneRestart.Rebuild(Scene, Build);
     }
 
     public void Frames(int n)
