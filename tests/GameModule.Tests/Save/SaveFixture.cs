@@ -13,6 +13,9 @@ public abstract class SaveFixture : IDisposable
         Preferences.Store = new MemoryPreferenceStore();
         Prefs.DeleteAll();
         EventBus.Reset();
+        // The program-wide sets exist from the game's start; make sure they do before a test reloads them.
+        _ = GameSettings.Default;
+        _ = GameState.Default;
         SavableChanged.AddListener(OnSavableChanged);
     }
 
