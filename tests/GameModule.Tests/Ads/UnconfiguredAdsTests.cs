@@ -23,6 +23,18 @@ public sealed class UnconfiguredAdsTests : AdsFixture
     }
 
     [Fact]
+    public void With_the_game_key_store_every_request_is_answered_watched()
+    {
+        SettingsAssets.EnsureLoaded();
+        Add<AppLovinAds>();
+
+        new AdRequested(AdType.Rewarded, "Reward").Invoke();
+
+        Assert.Equal(["AdFinished Rewarded Watched Reward"], Published);
+        Assert.Empty(Sdk.Calls);
+    }
+
+    [Fact]
     public void Accepting_the_policy_sets_no_consent_on_a_service_that_never_started()
     {
         AddBridge(AppLovinKeys.None);
