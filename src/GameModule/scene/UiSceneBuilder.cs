@@ -16,9 +16,11 @@ public static class UiSceneBuilder
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<AspectRatioScaler>().canvasScaler = scaler;
         canvas.AddComponent<UIManager>();
+        UiServicesBuilder.Build(canvas);
 
         LevelScreenBuilder.Build(canvas);
         CurrencyStripBuilder.Build(canvas);
         TransitionScreenBuilder.Build(canvas);
+        PolicyScreenBuilder.Build(canvas);
     }
 }

@@ -14,7 +14,16 @@ namespace GameModule.Tests.Screens;
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
+    sealed class RecordingOpener : IUrlOpener
+    {
+        public readonly List<string> opened = new();
+
+        public void Open(string url) => opened.Add(url);
+    }
+
     readonly HeadlessHost host = new();
+    readonly IUrlOpener previousOpener = UrlOpener.Platform;
+    readonly RecordingOpener opener = new();
     bool restartRequested;
 
     public GameWorld()
@@ -22,6 +31,7 @@ public sealed class GameWorld : IDisposable
         Prefs.DeleteAll();
         EventBus.Reset();
         SceneRestart.Install(() => restartRequested = true);
+        UrlOpener.Platform = opener;
         Build(Scene);
     }
 
@@ -30,6 +40,9 @@ public sealed class GameWorld : IDisposable
     public Scene Scene => host.Scene;
 
     public int Restarts { get; private set; }
+
+    /// <summary>Links the game asked to open, in order; none is really opened.</summary>
+    public IReadOnlyList<string> OpenedLinks => opener.opened;
 
     public void Step()
     {
@@ -108,6 +121,7 @@ public sealed class GameWorld : IDisposable
     public void Dispose()
     {
         SceneRestart.Uninstall();
+        UrlOpener.Platform = previousOpener;
         host.Dispose();
         Prefs.DeleteAll();
         EventBus.Reset();
