@@ -13,7 +13,7 @@ public static class PolicyScreenBuilder
 
         var card = UiKit.Card(panel.content.Object, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1000f));
         UiKit.Ribbon(card, "PolicyTitle");
-        UiKit.Label(card, "Message", "PolicyMessage", UiKit.Top, new Vector2(0f, -290f), new Vector2(780f, 260f), UiStyle.BodySize, UiStyle.Body);
+        UiKit.Label(card, "Message", "PolicyMessage", UiKit.Top, new Vector2(0f, -260f), new Vector2(780f, 240f), UiStyle.BodySize, UiStyle.Body);
 
         var policy = UiKit.Button(card, "Policy Button", "PrivacyPolicy", UiKit.Top, new Vector2(0f, -500f), new Vector2(640f, 110f), UiStyle.Secondary);
         policy.Object.AddComponent<PolicyButton>().policyUrl = ScreenTuning.PolicyUrl;

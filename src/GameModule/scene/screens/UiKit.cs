@@ -124,7 +124,7 @@ public static class UiKit
     /// <summary>A ribbon with a localised title across the top edge of a card.</summary>
     public static TextLabel Ribbon(SceneObject card, string key)
     {
-        var ribbon = Image(card, "Ribbon", Top, Vector2.Zero, new Vector2(UiStyle.CardWidth * 0.8f, 150f), UiStyle.Ribbon, UiSprites.Pill);
+        var ribbon = Image(card, "Ribbon", Top, Vector2.Zero, new Vector2(UiStyle.CardWidth * 0.88f, 150f), UiStyle.Ribbon, UiSprites.Pill);
         return Label(Stretch(ribbon.Object, "Title"), key, UiStyle.TitleSize, UiStyle.OnButton);
     }
 }

@@ -24,7 +24,7 @@ public static class UiStyle
     public static readonly Color TransitionCover = Color.FromHex("#5B3FD9");
     public static readonly Color SwitchOff = Color.FromHex("#D8D2E4");
 
-    public const float TitleSize = 84f;
+    public const float TitleSize = 72f;
     public const float HeadingSize = 64f;
     public const float BodySize = 44f;
     public const float ButtonTextSize = 56f;
