@@ -1,0 +1,31 @@
+using System.Numerics;
+using BoardStandIns;
+using Engine;
+
+/// <summary>A hand that follows the pointer and tips forward while the button is held.</summary>
+public sealed class HandTipFollower : Component
+{
+    const float TipDuration = 0.4f;
+
+    public Vector3 mouseWP;
+    public float zDistance = 10f;
+    public Vector3 offset;
+
+    protected override void Update()
+    {
+        var camera = ViewCamera.Main(Scene);
+        if (camera is null) return;
+        var input = Scene.Input;
+        mouseWP = camera.ScreenToWorldPoint(input.PointerPosition, zDistance);
+        Object.Position = mouseWP - offset;
+        if (input.PointerWentDown) Tip(new Vector3(25f, -15f, -180f));
+        else if (input.PointerWentUp) Tip(new Vector3(0f, 0f, -180f));
+    }
+
+    void Tip(Vector3 euler)
+    {
+        var tweens = TweenRunner.Of(Scene);
+        tweens.KillTweensOf(Object);
+        tweens.Rotate(Object, euler, TipDuration).SetEase(Ease.OutQuart);
+    }
+}

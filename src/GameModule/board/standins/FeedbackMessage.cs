@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+
+namespace BoardStandIns;
+
+/// <summary>Short-lived text pop-ups at a world position, from a ring of ten reusable labels.</summary>
+public abstract class FeedbackMessage : Component
+{
+    public const int PoolSize = 10;
+    public float showDuration = 0.25f;
+    public float hideDuration = 0.75f;
+    public float hideOffset = 200f;
+    readonly TextLabel?[] graphicPool = new TextLabel?[PoolSize];
+    readonly Tween?[] animationSequencePool = new Tween?[PoolSize];
+    TextLabel? message;
+    Color originalColor;
+    int currentIndex;
+
+    protected override void Start()
+    {
+        message = GetComponentInChildren<TextLabel>(includeInactive: true);
+        if (message is null) return;
+        originalColor = message.Color;
+        message.Object.SetActive(false);
+    }
+
+    public TextLabel? ShowRaw(string text, Vector3 worldPosition)
+    {
+        var label = Show(worldPosition);
+        if (label is not null) label.Text = text;
+        return label;
+    }
+
+    TextLabel? Show(Vector3 worldPosition)
+    {
+        if (message is null) return null;
+        var camera = ViewCamera.Main(Scene);
+        var canvas = new Vector2(1080f, 1920f);
+        var viewport = camera?.WorldToViewportPoint(worldPosition) ?? new Vector2(0.5f, 0.5f);
+        var anchored = viewport * canvas;
+        animationSequencePool[currentIndex]?.Kill();
+        var label = graphicPool[currentIndex] ??= CopyTemplate();
+        label.Object.LocalScale = Vector3.Zero;
+        label.Color = originalColor;
+        label.CanvasPosition = anchored;
+        label.Object.SetActive(true);
+        var total = showDuration + hideDuration;
+        var show = showDuration / total;
+        animationSequencePool[currentIndex] = TweenRunner.Of(Scene).Start(label.Object, total, t =>
+        {
+            var grow = MathF.Min(t / show, 1f);
+            label.Object.LocalScale = new Vector3(EaseCurve.Evaluate(Ease.OutBack, grow));
+            label.CanvasPosition = anchored + new Vector2(0f, hideOffset * EaseCurve.Evaluate(Ease.OutCubic, t));
+            var fade = t <= show ? 0f : (t - show) / (1f - show);
+            label.Color = originalColor.WithAlpha(originalColor.A * (1f - EaseCurve.Evaluate(Ease.OutCubic, fade)));
+        }).SetEase(Ease.Linear).OnComplete(() => label.Object.SetActive(false));
+        currentIndex = (currentIndex + 1) % PoolSize;
+        return label;
+    }
+
+    TextLabel CopyTemplate()
+    {
+        var o = Object.AddChild("Message");
+        var label = o.AddComponent<TextLabel>();
+        label.FontSize = message!.FontSize;
+        label.Color = message.Color;
+        return label;
+    }
+}
