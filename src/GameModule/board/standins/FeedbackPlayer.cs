@@ -160,19 +160,19 @@ public sealed class SetActive : TweenEffect
     }
 }
 
-/// <summary>Flashes a colour property of a material and fades it back.</summary>
+/// <summary>Flashes a colour property of a renderer's material and fades it back.</summary>
 public sealed class FlashColor : FeedbackEffect
 {
-    readonly Material material;
+    readonly MeshRenderer renderer;
     readonly string property;
     readonly Color flash;
     readonly float duration;
     Tween? running;
     Color rest;
 
-    public FlashColor(Material material, string property, Color flash, float duration)
+    public FlashColor(MeshRenderer renderer, string property, Color flash, float duration)
     {
-        this.material = material;
+        this.renderer = renderer;
         this.property = property;
         this.flash = flash;
         this.duration = duration;
@@ -182,10 +182,11 @@ public sealed class FlashColor : FeedbackEffect
 
     public override void Play()
     {
-        if (material.Owner is null || material.Owner.IsDestroyed) return;
+        if (renderer.IsDestroyed) return;
         if (IsPlaying) running!.Complete();
+        var material = renderer.Material;
         rest = material.GetColor(property);
-        running = TweenRunner.Of(material.Owner.Scene)
+        running = TweenRunner.Of(renderer.Scene)
             .Start(null, duration, t => material.SetColor(property, Color.Lerp(flash, rest, t)))
             .OnComplete(() => material.SetColor(property, rest));
     }

@@ -1,0 +1,214 @@
+using System.Numerics;
+using BoardStandIns;
+using Engine;
+
+/// <summary>What the board builder made, for the pieces that drive or watch it.</summary>
+public sealed record BoardScene(
+    GridManager Grid,
+    BlockSpawnManager Spawner,
+    ComboSystem Combo,
+    BoardProgress Warnings,
+    TwoStepTutorial Tutorial,
+    ScoreCounter Score,
+    LevelInfoPanel InfoPanel,
+    ViewCamera Camera,
+    GameActions Actions,
+    GameManager Game,
+    BoardTemplates Templates,
+    BoardTuning Tuning);
+
+/// <summary>
+/// Builds the board part of the game scene: camera, the grid with its spawner, the ghost and
+/// bubble parents, the level info panel, score and combo pop-ups, the warnings and the tutorial.
+/// </summary>
+public static class BoardSceneBuilder
+{
+    public const int TutorialTargetLayer = 7;
+
+    /// <summary>Camera distance to the board plane; the drag depth is the same.</summary>
+    public const float CameraDistance = 16.5f;
+
+    /// <summary>Centre of the view: the 8 x 10 board, the preview row and the bottles above it.</summary>
+    static readonly Vector3 CameraPosition = new(3.5f, 5.3f, -CameraDistance);
+
+    public static BoardScene Build(Scene scene, BoardTuning tuning)
+    {
+        BoardScene result = null!;
+        scene.Build(() => result = BuildAll(scene, tuning));
+        return result;
+    }
+
+    static BoardScene BuildAll(Scene scene, BoardTuning tuning)
+    {
+        // Order matters: tweens step before routines, and pointer direction is known before drags.
+        var systems = scene.CreateObject("Systems");
+        systems.AddComponent<TweenRunner>();
+        systems.AddComponent<BoardPhysics>();
+        systems.AddComponent<MouseInputManager>();
+        systems.AddComponent<PointerRouter>();
+        var actions = systems.AddComponent<GameActions>();
+        var game = systems.AddComponent<GameManager>();
+
+        var cameraObject = scene.CreateObject("Main Camera");
+        cameraObject.Tag = "MainCamera";
+        cameraObject.Position = CameraPosition;
+        var camera = cameraObject.AddComponent<ViewCamera>();
+        var light = scene.CreateObject("Light");
+        light.EulerAngles = new Vector3(50f, -30f, 0f);
+        light.AddComponent<Light>().Intensity = 1.1f;
+
+        var templates = new BoardTemplates(tuning);
+        var frame = BuildFrame(scene);
+        scene.CreateObject("GhostParent").Tag = "GhostParent";
+        scene.CreateObject("WaterBubblesParent").Tag = "WaterBubblesParent";
+
+        var boardObject = scene.CreateObject("Board");
+        var grid = boardObject.AddComponent<GridManager>();
+        var spawner = boardObject.AddComponent<BlockSpawnManager>();
+        grid.currentLineStartCount = tuning.CurrentLineStartCount;
+        grid.delayBeforeClear = tuning.DelayBeforeClear;
+        grid.delayBtwDestroyingObjects = tuning.DelayBtwDestroyingObjects;
+        grid.delayAfterClear = tuning.DelayAfterClear;
+        grid.clearBlockOnRevivingDelay = tuning.ClearBlockOnRevivingDelay;
+        grid.allBlocksJumpFeedback = new FeedbackPlayer("Rise").Add(new PlaySound("rise")).Add(new ShakePosition(frame, new Vector3(0f, 0.05f, 0f), 0.2f, 2f));
+        grid.clearingLineFeedback = new FeedbackPlayer("Clearing").Add(new PlaySound("clear_start")).Add(new PunchScale(frame, new Vector3(0.02f, 0.02f, 0f), 0.3f));
+        grid.revivingFeedback = new FeedbackPlayer("Revive").Add(new PlaySound("revive")).Add(new ShakePosition(cameraObject, new Vector3(0.15f, 0.1f, 0f), 0.5f));
+        spawner.tutorialSettings = tuning.Tutorial;
+        spawner.blockTemplates = templates.Blocks;
+        spawner.BlockSettings = templates.BlockSettings;
+        spawner.spawnPosY = -1;
+        spawner.nextWaveParent = scene.CreateObject("NextWave", boardObject);
+        var combo = boardObject.AddComponent<ComboSystem>();
+        combo.comboTime = tuning.ComboTime;
+
+        var ui = scene.CreateObject("BoardUI");
+        var score = BuildScore(ui);
+        BuildComboPopUps(ui, combo);
+        var infoPanel = BuildInfoPanel(ui);
+        var warnings = BuildWarnings(scene, cameraObject);
+        var tutorial = BuildTutorial(scene, tuning);
+        return new BoardScene(grid, spawner, combo, warnings, tutorial, score, infoPanel, camera, actions, game, templates, tuning);
+    }
+
+    static SceneObject BuildFrame(Scene scene)
+    {
+        var frame = scene.CreateObject("BoardFrame");
+        var back = frame.AddChild("Back");
+        back.Position = new Vector3(3.5f, 4.5f, 0.55f);
+        var renderer = back.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshKind.RoundedBox;
+        renderer.Size = new Vector3(8.3f, 10.3f, 0.1f);
+        renderer.SharedMaterial = BoardPalette.Unlit("Board back", new Color(0.13f, 0.16f, 0.25f));
+        var tray = frame.AddChild("PreviewTray");
+        tray.Position = new Vector3(3.5f, -1f, 0.55f);
+        var trayRenderer = tray.AddComponent<MeshRenderer>();
+        trayRenderer.Mesh = MeshKind.RoundedBox;
+        trayRenderer.Size = new Vector3(8.3f, 1f, 0.1f);
+        trayRenderer.SharedMaterial = BoardPalette.Unlit("Preview tray", new Color(0.09f, 0.11f, 0.18f));
+        return frame;
+    }
+
+    static ScoreCounter BuildScore(SceneObject ui)
+    {
+        var o = ui.AddChild("Score");
+        var label = o.AddChild("Label").AddComponent<TextLabel>();
+        label.Text = "{0}";
+        label.FontSize = 96f;
+        label.CanvasPosition = new Vector2(540f, 1780f);
+        o.AddChild("Pop-ups").AddComponent<ScoreFeedbackMessage>().Object.AddChild("Template").AddComponent<TextLabel>().FontSize = 64f;
+        return o.AddComponent<ScoreCounter>();
+    }
+
+    static void BuildComboPopUps(SceneObject ui, ComboSystem combo)
+    {
+        FeedbackPlayer PopUp(int n, Color color)
+        {
+            var o = ui.AddChild($"Combo x{n}");
+            o.AddComponent<ComboElement>();
+            var label = o.AddComponent<TextLabel>();
+            label.Text = $"x{n}";
+            label.Color = color;
+            label.FontSize = 110f + n * 20f;
+            label.CanvasPosition = new Vector2(540f, 1250f);
+            o.SetActive(false);
+            return new FeedbackPlayer($"Combo x{n}")
+                .Add(new SetActive(o, true, 0.9f))
+                .Add(new PunchScale(o, new Vector3(0.3f + 0.15f * n), 0.5f))
+                .Add(new PlaySound($"combo_{n}"));
+        }
+
+        combo.x1ComboFeedback = PopUp(1, Color.FromHex("#FFE680"));
+        combo.x2ComboFeedback = PopUp(2, Color.FromHex("#FFB36B"));
+        combo.x3ComboFeedback = PopUp(3, Color.FromHex("#FF7A6E"));
+    }
+
+    static LevelInfoPanel BuildInfoPanel(SceneObject ui)
+    {
+        var o = ui.AddChild("LevelInfoPanel");
+        var panel = o.AddComponent<LevelInfoPanel>();
+        panel.verticalLayout = o.AddChild("Rows");
+        panel.toogleOnPanelFeedBack = new FeedbackPlayer("Panel in").Add(new ScaleTo(o, Vector3.One, 0.3f, Ease.OutBack));
+        panel.toogleOffPanelFeedBack = new FeedbackPlayer("Panel out").Add(new ScaleTo(o, Vector3.Zero, 0.2f));
+        return panel;
+    }
+
+    static BoardProgress BuildWarnings(Scene scene, SceneObject cameraObject)
+    {
+        var warnings = scene.CreateObject("BoardProgress").AddComponent<BoardProgress>();
+        FeedbackPlayer Warning(string name, Color color, float hold, float shake)
+        {
+            var glow = warnings.Object.AddChild($"{name} glow");
+            glow.Position = new Vector3(3.5f, 8.5f, 0.5f);
+            var renderer = glow.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshKind.Quad;
+            renderer.Size = new Vector3(8.4f, 3.2f, 1f);
+            renderer.SharedMaterial = BoardPalette.Unlit($"{name} glow", color);
+            glow.SetActive(false);
+            var player = new FeedbackPlayer(name).Add(new SetActive(glow, true, hold)).Add(new PlaySound(name.ToLowerInvariant().Replace(' ', '_')));
+            if (shake > 0f) player.Add(new ShakePosition(cameraObject, new Vector3(shake, shake * 0.5f, 0f), 0.35f));
+            return player;
+        }
+
+        warnings.warningFeedBackA = Warning("Warning A", new Color(1f, 0.85f, 0.2f, 0.18f), 1.2f, 0f);
+        warnings.warningFeedBackB = Warning("Warning B", new Color(1f, 0.5f, 0.1f, 0.26f), 1.6f, 0.04f);
+        warnings.warningFeedBackC = Warning("Warning C", new Color(1f, 0.15f, 0.1f, 0.34f), 2.2f, 0.1f);
+        return warnings;
+    }
+
+    static TwoStepTutorial BuildTutorial(Scene scene, BoardTuning tuning)
+    {
+        var tutorial = scene.CreateObject("TwoStepTutorial").AddComponent<TwoStepTutorial>();
+        tutorial.tutorialSettings = tuning.Tutorial;
+        SceneObject Marker(string name)
+        {
+            var marker = scene.CreateObject(name, tutorial.Object);
+            marker.Layer = TutorialTargetLayer;
+            marker.Position = new Vector3(-20f, -20f, 0f); // out of sight until its step
+            var hit = marker.AddComponent<HitArea>();
+            // Deep enough for the block's downward ray at z 0, behind the blocks' fronts for presses.
+            hit.Center = new Vector3(0f, 0f, 0.3f);
+            hit.Size = new Vector3(0.98f, 0.9f, 0.8f);
+            var renderer = marker.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshKind.Quad;
+            renderer.SharedMaterial = BoardPalette.Unlit($"{name} look", new Color(1f, 1f, 1f, 0.35f));
+            return marker;
+        }
+
+        var a = Marker("TutorialTargetA");
+        var b = Marker("TutorialTargetB");
+        tutorial.tutorialTargetBlockA = a;
+        tutorial.tutorialTargetBlockB = b;
+        tutorial.tutorialBlockPositionA = new Vector3(tuning.TutorialTargetA, 0f);
+        tutorial.tutorialBlockPositionB = new Vector3(tuning.TutorialTargetB, 0f);
+        tutorial.tutorialHandStartPositionA = new Vector3(tuning.HandA[0], -1f);
+        tutorial.tutorialHandTargetPositionA = new Vector3(tuning.HandA[1], -1f);
+        tutorial.tutorialHandStartPositionB = new Vector3(tuning.HandB[0], -1f);
+        tutorial.tutorialHandTargetPositionB = new Vector3(tuning.HandB[1], -1f);
+        tutorial.tutorialStartFeedback = new FeedbackPlayer("Tutorial start").Add(new PunchScale(a, new Vector3(0.3f), 0.5f)).Add(new PlaySound("tutorial_start"));
+        tutorial.tutorialStep1CompleteFeedBack = new FeedbackPlayer("Tutorial step 1")
+            .Add(new SetActive(a, false)).Add(new PunchScale(b, new Vector3(0.3f), 0.5f)).Add(new PlaySound("tutorial_step"));
+        tutorial.tutorialStep2CompleteFeedBack = new FeedbackPlayer("Tutorial step 2").Add(new SetActive(b, false)).Add(new PlaySound("tutorial_step"));
+        tutorial.tutorialCompleteFeedBack = new FeedbackPlayer("Tutorial complete").Add(new PlaySound("tutorial_complete"));
+        return tutorial;
+    }
+}

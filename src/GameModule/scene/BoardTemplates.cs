@@ -1,0 +1,171 @@
+using System.Numerics;
+using BoardStandIns;
+using Engine;
+
+/// <summary>The board's templates: blocks of four sizes, ghost, shadow, bubble, splash, hand, panel row.</summary>
+public sealed class BoardTemplates
+{
+    const float BodyDepth = 0.9f;
+
+    readonly BoardTuning tuning;
+    readonly BlockSettings blockSettings;
+    readonly ColorSettings tints = BoardPalette.IconTints();
+    readonly Material glass = new("Block glass", BoardPalette.GlassShader);
+    readonly Material ghostMaterial = BoardPalette.Unlit("Ghost", new Color(1f, 1f, 1f, 0.25f));
+    readonly Material shadowMaterial = BoardPalette.Unlit("Start cell", new Color(1f, 1f, 1f, 0.12f));
+    readonly Material bubbleMaterial = new("Bubble", BoardPalette.LiquidShader);
+
+    public BoardTemplates(BoardTuning tuning)
+    {
+        this.tuning = tuning;
+        Ghost = new Template("Ghost", BuildGhost);
+        Shadow = new Template("BlockShadow", BuildShadow);
+        Splash = new Template("Splash", BuildSplash);
+        Bubble = new Template("WaterBubble", BuildBubble);
+        Hand = new Template("TutorialHand", BuildHand);
+        InfoRow = new Template("InfoElement", BuildInfoRow);
+        blockSettings = BoardPalette.FillBlockLiquids(new BlockSettings
+        {
+            isSpeedBased = tuning.IsSpeedBased,
+            isWobbling = tuning.IsWobbling,
+            camZ = BoardSceneBuilder.CameraDistance,
+            isGhostVisible = tuning.IsGhostVisible,
+            layerExclude = BoardSceneBuilder.TutorialTargetLayer,
+            ghostBlockTemplate = Ghost,
+            shadowLineMaterial = BoardPalette.Unlit("Guide line", new Color(1f, 1f, 1f, 0.18f)),
+            moveSpeedDuration = tuning.MoveSpeedDuration,
+            fallDurationInSec = tuning.FallDurationInSec,
+            jumpDurationInSec = tuning.JumpDurationInSec,
+            movementEase = tuning.MovementEase,
+        });
+        Blocks = new Template[4];
+        for (var size = 1; size <= 4; size++)
+        {
+            var n = size;
+            Blocks[size - 1] = new Template($"Block{size}", o => BuildBlock(o, n));
+        }
+    }
+
+    public BlockSettings BlockSettings => blockSettings;
+    public Template[] Blocks { get; }
+    public Template Ghost { get; }
+    public Template Shadow { get; }
+    public Template Bubble { get; }
+    public Template Splash { get; }
+    public Template Hand { get; }
+    public Template InfoRow { get; }
+
+    void BuildBlock(SceneObject root, int size)
+    {
+        var centre = new Vector3((size - 1) * 0.5f, 0f, 0f);
+        var hit = root.AddComponent<HitArea>();
+        hit.Center = centre;
+        hit.Size = new Vector3(size - 0.05f, 0.9f, BodyDepth);
+
+        var body = root.AddChild("Body");
+        body.LocalPosition = centre;
+        var glassRenderer = body.AddComponent<MeshRenderer>();
+        glassRenderer.Mesh = MeshKind.RoundedBox;
+        glassRenderer.Size = new Vector3(size - 0.06f, 0.92f, BodyDepth);
+        glassRenderer.SharedMaterial = glass;
+
+        var liquid = body.AddChild("Liquid");
+        var liquidRenderer = liquid.AddComponent<MeshRenderer>();
+        liquidRenderer.Mesh = MeshKind.RoundedBox;
+        liquidRenderer.Size = new Vector3(size - 0.2f, 0.78f, BodyDepth - 0.14f);
+        liquidRenderer.SharedMaterial = blockSettings.blueLiquid;
+        liquid.AddComponent<Wobble>();
+
+        var icon = root.AddChild("WaitingIcon");
+        icon.LocalPosition = centre + new Vector3(0f, 0f, -0.5f);
+        icon.AddComponent<UiImage>().Sprite = "arrow_up";
+        icon.SetActive(false);
+
+        var up = root.AddChild("GuideUp");
+        up.LocalPosition = centre + new Vector3(0f, 0.5f, 0f);
+        var lineUp = up.AddComponent<LineRenderer>();
+        var down = root.AddChild("GuideDown");
+        down.LocalPosition = centre + new Vector3(0f, -0.5f, 0f);
+        var lineDown = down.AddComponent<LineRenderer>();
+
+        var block = root.AddComponent<TetrisBlockMovement>();
+        block.blockSize = size;
+        block.blockSettings = blockSettings;
+        block.liquidContainer = liquid;
+        block.shadowLineUp = lineUp;
+        block.shadowLineDown = lineDown;
+        block.blockShadowTemplate = Shadow;
+        block.waterBubbleTemplate = Bubble;
+        block.tutorialHandTemplate = Hand;
+        block.movementFeedBack = new FeedbackPlayer("Block slide").Add(new PlaySound("")).Add(new PunchScale(body, new Vector3(0.06f, -0.06f, 0f), 0.18f));
+        block.returnToStartPositionFeedBack = new FeedbackPlayer("Block return").Add(new PlaySound("")).Add(new ShakePosition(body, new Vector3(0.08f, 0f, 0f), 0.2f));
+        block.fallingFeedBack = new FeedbackPlayer("Block fall").Add(new PlaySound(""));
+        block.destroyFeedBack = new FeedbackPlayer("Block clear").Add(new PlaySound("block_clear")).Add(new ScaleTo(body, Vector3.Zero, 0.2f, Ease.InOutQuad));
+        block.wiggleFeedBack = new FeedbackPlayer("Block wiggle").Add(new ShakePosition(body, new Vector3(0.07f, 0.03f, 0f), tuning.DelayBeforeClear + 0.05f, 3f));
+        block.indicateFeedback = new FeedbackPlayer("Tutorial block").Add(new PunchScale(body, new Vector3(0.15f, 0.15f, 0.15f), 0.45f)).Add(new PlaySound("tutorial_point"));
+        block.toogleOnIconFeedBack = new FeedbackPlayer("Waiting icon on").Add(new SetActive(icon, true));
+        block.toogleOffIconFeedBack = new FeedbackPlayer("Waiting icon off").Add(new SetActive(icon, false));
+
+        root.AddComponent<BlockColor>()._colorSettings = tints;
+    }
+
+    void BuildGhost(SceneObject root)
+    {
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshKind.RoundedBox;
+        renderer.Size = new Vector3(0.92f, 0.92f, BodyDepth);
+        renderer.SharedMaterial = ghostMaterial;
+        root.AddComponent<GhostObject>().ghostMeshRenderer = renderer;
+    }
+
+    void BuildShadow(SceneObject root)
+    {
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshKind.Quad;
+        renderer.Size = new Vector3(0.95f, 0.95f, 1f);
+        renderer.SharedMaterial = shadowMaterial;
+    }
+
+    void BuildBubble(SceneObject root)
+    {
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshKind.Sphere;
+        renderer.SharedMaterial = bubbleMaterial;
+        var bubble = root.AddComponent<WaterBubbleScript>();
+        bubble.moveDuration = tuning.BubbleMoveDuration;
+        bubble.moveEase = tuning.BubbleMoveEase;
+        bubble.isSpeedBased = tuning.BubbleIsSpeedBased;
+        bubble.amountBright = tuning.BubbleAmountBright;
+        bubble.bubleInkExplosionTemplate = Splash;
+    }
+
+    static void BuildSplash(SceneObject root)
+    {
+        root.AddComponent<ParticleBurst>();
+        root.AddComponent<TimedDestroy>();
+    }
+
+    static void BuildHand(SceneObject root)
+    {
+        var mesh = root.AddChild("HandMesh");
+        var renderer = mesh.AddComponent<MeshRenderer>();
+        renderer.Mesh = MeshKind.Hand;
+        renderer.Size = new Vector3(0.9f);
+        renderer.SharedMaterial = BoardPalette.Unlit("Hand", Color.FromHex("#FFE2C8"));
+        var hand = root.AddComponent<TutorialHand>();
+        hand.handMesh = mesh;
+    }
+
+    static void BuildInfoRow(SceneObject root)
+    {
+        var image = root.AddChild("Swatch").AddComponent<UiImage>();
+        image.Size = new Vector2(72, 72);
+        var label = root.AddChild("Count").AddComponent<TextLabel>();
+        label.FontSize = 44f;
+        var row = root.AddComponent<InfoElement>();
+        row.elementImg = image;
+        row.totalBlocksNeeded = label;
+        row.addLiquidFeedBack = new FeedbackPlayer("Row count").Add(new PunchScale(label.Object, new Vector3(0.25f), 0.25f));
+        row.filledFeedBack = new FeedbackPlayer("Row full").Add(new PunchScale(root, new Vector3(0.35f), 0.4f)).Add(new PlaySound("row_full"));
+    }
+}

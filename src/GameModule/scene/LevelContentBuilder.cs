@@ -1,0 +1,54 @@
+using System.Numerics;
+using BoardStandIns;
+using Engine;
+
+/// <summary>Builds one level's content: its colour list and its bottles with their panel rows.</summary>
+public static class LevelContentBuilder
+{
+    public static Template TemplateFor(LevelDefinition level, BoardScene board)
+    {
+        var liquids = BoardPalette.BottleLiquids();
+        var glass = new Material("Bottle glass", BoardPalette.GlassShader);
+        return new Template(level.Name, root =>
+        {
+            var colors = root.AddComponent<ColorManager>();
+            colors.LevelColors.AddRange(level.Colors);
+            foreach (var definition in level.Bottles) BuildBottle(root, definition, liquids, glass, board);
+        });
+    }
+
+    static void BuildBottle(SceneObject root, BottleDefinition definition, BottleSettings liquids, Material glass, BoardScene board)
+    {
+        var o = root.AddChild($"Bottle {definition.Color}");
+        o.LocalPosition = new Vector3(definition.Position, 0f);
+        var shell = o.AddComponent<MeshRenderer>();
+        shell.Mesh = MeshKind.Bottle;
+        shell.Size = new Vector3(1.2f, 1.9f, 1.2f);
+        shell.SharedMaterial = glass;
+        var inside = o.AddChild("Inside");
+        var liquid = inside.AddComponent<MeshRenderer>();
+        liquid.Mesh = MeshKind.Bottle;
+        liquid.Size = new Vector3(1.05f, 1.75f, 1.05f);
+        liquid.SharedMaterial = liquids.MaterialFor(definition.Color);
+        var target = o.AddChild("BubbleTarget");
+        target.LocalPosition = new Vector3(0f, 0.4f, 0f);
+        var label = o.AddChild("Percentage").AddComponent<TextLabel>();
+        label.FontSize = 36f;
+
+        var bottle = o.AddComponent<Bottle>();
+        bottle.bottleSettings = liquids.WithColor(definition.Color);
+        bottle.bottleInside = inside;
+        bottle.outX = board.Tuning.OutX;
+        bottle.inY = board.Tuning.InY;
+        bottle.minLiquid = board.Tuning.MinLiquid;
+        bottle.maxLiquid = board.Tuning.MaxLiquid;
+        bottle.currentLiquid = board.Tuning.MinLiquid;
+        bottle.bubbleExplodePosition = target;
+        bottle.percentage = label;
+        bottle.maxBlocksPerBottle = definition.Cells;
+        bottle.infoElementTemplate = board.Templates.InfoRow;
+        bottle.fillFeedbacks = new FeedbackPlayer("Bottle fill").Add(new PunchScale(o, new Vector3(0.08f, 0.12f, 0.08f), 0.25f)).Add(new PlaySound("bottle_fill"));
+        bottle.completeFeedbacks = new FeedbackPlayer("Bottle full")
+            .Add(new PunchScale(o, new Vector3(0.3f), 0.6f)).Add(new FlashColor(liquid, "_TopColor", Color.White, 0.6f)).Add(new PlaySound("bottle_full"));
+    }
+}
