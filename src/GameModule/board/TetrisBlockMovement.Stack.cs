@@ -52,6 +52,8 @@ public sealed partial class TetrisBlockMovement
             {
                 callback?.Invoke();
                 if (blockShadow is { IsDestroyed: false }) blockShadow.Position = Object.Position;
+                // A revive brings no rise, so the moved block's press area must come back here too.
+                if (_boxCollider is not null && !isDestroyed) _boxCollider.Enabled = true;
             });
     }
 
