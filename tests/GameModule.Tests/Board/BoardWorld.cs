@@ -2,6 +2,7 @@ using System.Numerics;
 using BoardStandIns;
 using Engine;
 using Engine.Storage;
+using Ostrin;
 
 /// <summary>The real board scene on a fixed 60 Hz clock, with a scripted pointer.</summary>
 sealed class BoardWorld : IDisposable
@@ -14,6 +15,7 @@ sealed class BoardWorld : IDisposable
     public BoardWorld(bool tutorialDone = true, int seed = 7, LevelDefinition? level = null)
     {
         Preferences.Store = new MemoryPreferenceStore();
+        EventBus.Reset();
         if (tutorialDone) Preferences.Store.SetInt("Tutorial", 1);
         Scene = new Scene { Random = new Random(seed) };
         Scene.Input.ScreenSize = new Vector2(1080, 1920);
