@@ -1,5 +1,6 @@
 using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>Gives a new block its colour as soon as it is created, before the block starts.</summary>
 public sealed class BlockColor : Component

@@ -1,5 +1,6 @@
 using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>Tuning shared by every block: input depth, ghosts, move, jump and fall timing, liquids.</summary>
 public sealed class BlockSettings

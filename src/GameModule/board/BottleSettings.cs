@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using BoardStandIns;
 
 /// <summary>A bottle's colour name and the ten bottle liquids.</summary>

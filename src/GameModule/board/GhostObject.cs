@@ -1,5 +1,6 @@
 using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>One cell of a block on the grid: the grid's cells point at ghosts, never at blocks.</summary>
 public sealed class GhostObject : Component
@@ -9,6 +10,6 @@ public sealed class GhostObject : Component
 
     public void SetVisability(bool isVisible)
     {
-        if (ghostMeshRenderer is not null) ghostMeshRenderer.Visible = isVisible;
+        if (ghostMeshRenderer is not null) ghostMeshRenderer.Enabled = isVisible;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>A hand that follows the pointer and tips forward while the button is held.</summary>
 public sealed class HandTipFollower : Component
@@ -13,10 +14,10 @@ public sealed class HandTipFollower : Component
 
     protected override void Update()
     {
-        var camera = ViewCamera.Main(Scene);
+        var camera = Scene.Rendering.MainCamera;
         if (camera is null) return;
         var input = Scene.Input;
-        mouseWP = camera.ScreenToWorldPoint(input.PointerPosition, zDistance);
+        mouseWP = camera.ScreenToWorldPoint(new Vector3(input.PointerPosition, zDistance));
         Object.Position = mouseWP - offset;
         if (input.PointerWentDown) Tip(new Vector3(25f, -15f, -180f));
         else if (input.PointerWentUp) Tip(new Vector3(0f, 0f, -180f));

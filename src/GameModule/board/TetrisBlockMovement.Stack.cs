@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>What a block does when the stack moves: rise, fall, wiggle, and leave when cleared.</summary>
 public sealed partial class TetrisBlockMovement

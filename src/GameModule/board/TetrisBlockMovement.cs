@@ -1,12 +1,14 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Physics;
+using Engine.Rendering;
 
 /// <summary>
 /// One horizontal block of one to four cells: its set-up and the player's drag. The ghost cubes
 /// are the block's presence on the grid; the body follows them.
 /// </summary>
-public sealed partial class TetrisBlockMovement : Component, IPointerHandler
+public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler
 {
     const int TutorialTargetLayer = 7;
 
@@ -19,7 +21,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerHandler
     public int blockSize = 1;
     public BlockColor? bc;
     public LineRenderer? shadowLineUp, shadowLineDown;
-    public HitArea? _boxCollider;
+    public BoxHitArea? _boxCollider;
     public Vector3 screenPoint, scanPos, offset, curScreenPoint;
     public float gridSize = 1f;
     public Vector3 ghostStartPosition;
@@ -54,7 +56,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerHandler
     {
         gm = GameManager.instance;
         ghostParent = Scene.FindWithTag("GhostParent");
-        _boxCollider = GetComponent<HitArea>();
+        _boxCollider = GetComponent<BoxHitArea>();
         gridManager = FindFirst<GridManager>() ?? throw new InvalidOperationException($"block \"{Object.Name}\" found no GridManager");
         SetClip(movementFeedBack, blockSettings.movementClip);
         SetClip(fallingFeedBack, blockSettings.fallClip);
@@ -66,6 +68,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerHandler
         foreach (var line in Lines())
         {
             line.Enabled = false;
+            line.PositionCount = 2;
             line.StartWidth = line.EndWidth = blockSize;
             line.Material = blockSettings.shadowLineMaterial;
         }
@@ -150,24 +153,24 @@ public sealed partial class TetrisBlockMovement : Component, IPointerHandler
         return result;
     }
 
-    void IPointerHandler.OnPointerDown()
+    void IPointerDownHandler.OnPointerDown(PointerEvent e)
     {
         if (Interactable()) SetMoveStartPositionValues();
     }
 
-    void IPointerHandler.OnPointerDrag()
+    void IPointerDragHandler.OnPointerDrag(PointerEvent e)
     {
         if (Interactable()) UpdateMovementPosition();
     }
 
-    void IPointerHandler.OnPointerUp()
+    void IPointerUpHandler.OnPointerUp(PointerEvent e)
     {
         if (Interactable()) Interact();
     }
 
-    ViewCamera Camera => ViewCamera.Main(Scene) ?? throw new InvalidOperationException("the scene has no main camera");
+    Camera Camera => Scene.Rendering.MainCamera ?? throw new InvalidOperationException("the scene has no main camera");
 
-    Vector3 PointerWorld() => Camera.ScreenToWorldPoint(Scene.Input.PointerPosition, blockSettings.camZ);
+    Vector3 PointerWorld() => Camera.ScreenToWorldPoint(new Vector3(Scene.Input.PointerPosition, blockSettings.camZ));
 
     void SetMoveStartPositionValues()
     {
@@ -249,7 +252,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerHandler
     void ShadowProjection()
     {
         if (!Interactable()) return;
-        var mask = ~(1 << (blockSettings.layerExclude % 32));
+        var mask = LayerMask.AllExcept(blockSettings.layerExclude);
         CastGuide(shadowLineUp, Vector3.UnitY, mask);
         CastGuide(shadowLineDown, -Vector3.UnitY, mask);
     }
@@ -260,13 +263,13 @@ public sealed partial class TetrisBlockMovement : Component, IPointerHandler
         const float reach = 20f;
         line.Enabled = true;
         var start = line.Object.Position;
-        line.StartPoint = start;
-        line.EndPoint = BoardPhysics.Of(Scene).Raycast(start, direction, reach, mask, out var hit) ? hit.Point : start + direction * reach;
+        line.SetPosition(0, start);
+        line.SetPosition(1, Scene.Physics.Raycast(start, direction, reach, mask, out var hit) ? hit.Point : start + direction * reach);
     }
 
     bool IsTutorialBlockBelow() =>
         shadowLineDown is not null &&
-        BoardPhysics.Of(Scene).Raycast(shadowLineDown.Object.Position, -Vector3.UnitY, float.MaxValue, 1 << TutorialTargetLayer, out _);
+        Scene.Physics.Raycast(shadowLineDown.Object.Position, -Vector3.UnitY, float.MaxValue, LayerMask.Of(TutorialTargetLayer), out _);
 
     void Interact()
     {

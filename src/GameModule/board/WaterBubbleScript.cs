@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>A bubble of liquid flying from a cleared block to its bottle, where it splashes.</summary>
 public sealed class WaterBubbleScript : Component
@@ -47,11 +48,11 @@ public sealed class WaterBubbleScript : Component
     {
         if (bottleScript is null) return;
         bottleScript.AddLiquidSimple(bubbleAmount);
-        if (mr is not null) mr.Visible = false;
+        if (mr is not null) mr.Enabled = false;
         if (bubleInkExplosionTemplate is not null)
         {
             var splash = Scene.Create(bubleInkExplosionTemplate, Object.Position + new Vector3(0f, 0f, 1f), Quaternion.Identity);
-            if (splash.GetComponentInChildren<ParticleBurst>() is { } particles)
+            if (splash.GetComponentInChildren<ParticleSystem>() is { } particles)
             {
                 particles.StartColor = bubbleColor;
                 particles.Play();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>Sloshes a block's liquid when it moves and lets it settle; the level gently swings.</summary>
 public sealed class Wobble : Component

@@ -1,5 +1,5 @@
-using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>The look of the ten liquids: block liquids, bottle liquids and icon tints.</summary>
 public static class BoardPalette
@@ -25,7 +25,7 @@ public static class BoardPalette
     public static Material Liquid(string name, string purpose)
     {
         var (side, top) = Liquids[name];
-        var m = new Material($"{name} {purpose}", LiquidShader);
+        var m = new Material(LiquidShader) { Name = $"{name} {purpose}" };
         m.SetColor("_SideColor", side);
         m.SetColor("_TopColor", top);
         m.SetFloat("_Fill", 0.5f);
@@ -34,12 +34,15 @@ public static class BoardPalette
 
     public static Color Side(string name) => Liquids[name].Side;
 
-    public static Material Unlit(string name, Color color)
+    /// <summary>A flat tint; see-through when its alpha is below one.</summary>
+    public static Material Unlit(string name, Color color) => new(UnlitShader)
     {
-        var m = new Material(name, UnlitShader);
-        m.SetColor("_Color", color);
-        return m;
-    }
+        Name = name,
+        Color = color,
+        Blend = color.A < 1f ? BlendMode.Transparent : BlendMode.Opaque,
+    };
+
+    public static Material Glass(string name) => new(GlassShader) { Name = name, Blend = BlendMode.Transparent };
 
     public static BlockSettings FillBlockLiquids(BlockSettings s)
     {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Physics;
+using Engine.Rendering;
 
 /// <summary>What the board builder made, for the pieces that drive or watch it.</summary>
 public sealed record BoardScene(
@@ -11,7 +13,7 @@ public sealed record BoardScene(
     TwoStepTutorial Tutorial,
     ScoreCounter Score,
     LevelInfoPanel InfoPanel,
-    ViewCamera Camera,
+    Camera Camera,
     GameActions Actions,
     GameManager Game,
     BoardTemplates Templates,
@@ -31,6 +33,9 @@ public static class BoardSceneBuilder
     /// <summary>Centre of the view: the 8 x 10 board, the preview row and the bottles above it.</summary>
     static readonly Vector3 CameraPosition = new(3.5f, 5.3f, -CameraDistance);
 
+    const float CameraFieldOfView = 50f;
+    static readonly Color Background = new(0.08f, 0.1f, 0.16f);
+
     public static BoardScene Build(Scene scene, BoardTuning tuning)
     {
         BoardScene result = null!;
@@ -40,19 +45,15 @@ public static class BoardSceneBuilder
 
     static BoardScene BuildAll(Scene scene, BoardTuning tuning)
     {
-        // Order matters: tweens step before routines, and pointer direction is known before drags.
+        // Order matters: tweens step before routines.
         var systems = scene.CreateObject("Systems");
         systems.AddComponent<TweenRunner>();
-        systems.AddComponent<BoardPhysics>();
         systems.AddComponent<MouseInputManager>();
-        systems.AddComponent<PointerRouter>();
         var actions = systems.AddComponent<GameActions>();
         var game = systems.AddComponent<GameManager>();
 
-        var cameraObject = scene.CreateObject("Main Camera");
-        cameraObject.Tag = "MainCamera";
-        cameraObject.Position = CameraPosition;
-        var camera = cameraObject.AddComponent<ViewCamera>();
+        var camera = BuildCamera(scene);
+        var cameraObject = camera.Object;
         var light = scene.CreateObject("Light");
         light.EulerAngles = new Vector3(50f, -30f, 0f);
         light.AddComponent<Light>().Intensity = 1.1f;
@@ -90,20 +91,34 @@ public static class BoardSceneBuilder
         return new BoardScene(grid, spawner, combo, warnings, tutorial, score, infoPanel, camera, actions, game, templates, tuning);
     }
 
+    /// <summary>The scene's main camera, made here when the scene has none yet, aimed at the board.</summary>
+    static Camera BuildCamera(Scene scene)
+    {
+        var o = scene.FindWithTag(Camera.MainCameraTag);
+        if (o is null)
+        {
+            o = scene.CreateObject("Main Camera");
+            o.Tag = Camera.MainCameraTag;
+        }
+        o.Position = CameraPosition;
+        var camera = o.GetComponent<Camera>() ?? o.AddComponent<Camera>();
+        camera.FieldOfView = CameraFieldOfView;
+        camera.BackgroundColor = Background;
+        return camera;
+    }
+
     static SceneObject BuildFrame(Scene scene)
     {
         var frame = scene.CreateObject("BoardFrame");
         var back = frame.AddChild("Back");
         back.Position = new Vector3(3.5f, 4.5f, 0.55f);
         var renderer = back.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshKind.RoundedBox;
-        renderer.Size = new Vector3(8.3f, 10.3f, 0.1f);
+        renderer.Mesh = new RoundedBoxMesh(new Vector3(8.3f, 10.3f, 0.1f), 0.3f);
         renderer.SharedMaterial = BoardPalette.Unlit("Board back", new Color(0.13f, 0.16f, 0.25f));
         var tray = frame.AddChild("PreviewTray");
         tray.Position = new Vector3(3.5f, -1f, 0.55f);
         var trayRenderer = tray.AddComponent<MeshRenderer>();
-        trayRenderer.Mesh = MeshKind.RoundedBox;
-        trayRenderer.Size = new Vector3(8.3f, 1f, 0.1f);
+        trayRenderer.Mesh = new RoundedBoxMesh(new Vector3(8.3f, 1f, 0.1f), 0.3f);
         trayRenderer.SharedMaterial = BoardPalette.Unlit("Preview tray", new Color(0.09f, 0.11f, 0.18f));
         return frame;
     }
@@ -160,8 +175,7 @@ public static class BoardSceneBuilder
             var glow = warnings.Object.AddChild($"{name} glow");
             glow.Position = new Vector3(3.5f, 8.5f, 0.5f);
             var renderer = glow.AddComponent<MeshRenderer>();
-            renderer.Mesh = MeshKind.Quad;
-            renderer.Size = new Vector3(8.4f, 3.2f, 1f);
+            renderer.Mesh = new QuadMesh(new Vector2(8.4f, 3.2f));
             renderer.SharedMaterial = BoardPalette.Unlit($"{name} glow", color);
             glow.SetActive(false);
             var player = new FeedbackPlayer(name).Add(new SetActive(glow, true, hold)).Add(new PlaySound(name.ToLowerInvariant().Replace(' ', '_')));
@@ -184,12 +198,12 @@ public static class BoardSceneBuilder
             var marker = scene.CreateObject(name, tutorial.Object);
             marker.Layer = TutorialTargetLayer;
             marker.Position = new Vector3(-20f, -20f, 0f); // out of sight until its step
-            var hit = marker.AddComponent<HitArea>();
+            var hit = marker.AddComponent<BoxHitArea>();
             // Deep enough for the block's downward ray at z 0, behind the blocks' fronts for presses.
             hit.Center = new Vector3(0f, 0f, 0.3f);
             hit.Size = new Vector3(0.98f, 0.9f, 0.8f);
             var renderer = marker.AddComponent<MeshRenderer>();
-            renderer.Mesh = MeshKind.Quad;
+            renderer.Mesh = new QuadMesh(Vector2.One);
             renderer.SharedMaterial = BoardPalette.Unlit($"{name} look", new Color(1f, 1f, 1f, 0.35f));
             return marker;
         }

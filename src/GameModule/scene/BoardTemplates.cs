@@ -1,19 +1,23 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Physics;
+using Engine.Rendering;
 
 /// <summary>The board's templates: blocks of four sizes, ghost, shadow, bubble, splash, hand, panel row.</summary>
 public sealed class BoardTemplates
 {
     const float BodyDepth = 0.9f;
+    const float Corner = 0.12f;
+    const int SplashDrops = 14;
 
     readonly BoardTuning tuning;
     readonly BlockSettings blockSettings;
     readonly ColorSettings tints = BoardPalette.IconTints();
-    readonly Material glass = new("Block glass", BoardPalette.GlassShader);
+    readonly Material glass = BoardPalette.Glass("Block glass");
     readonly Material ghostMaterial = BoardPalette.Unlit("Ghost", new Color(1f, 1f, 1f, 0.25f));
     readonly Material shadowMaterial = BoardPalette.Unlit("Start cell", new Color(1f, 1f, 1f, 0.12f));
-    readonly Material bubbleMaterial = new("Bubble", BoardPalette.LiquidShader);
+    readonly Material bubbleMaterial = new(BoardPalette.LiquidShader) { Name = "Bubble" };
 
     public BoardTemplates(BoardTuning tuning)
     {
@@ -58,21 +62,19 @@ public sealed class BoardTemplates
     void BuildBlock(SceneObject root, int size)
     {
         var centre = new Vector3((size - 1) * 0.5f, 0f, 0f);
-        var hit = root.AddComponent<HitArea>();
+        var hit = root.AddComponent<BoxHitArea>();
         hit.Center = centre;
         hit.Size = new Vector3(size - 0.05f, 0.9f, BodyDepth);
 
         var body = root.AddChild("Body");
         body.LocalPosition = centre;
         var glassRenderer = body.AddComponent<MeshRenderer>();
-        glassRenderer.Mesh = MeshKind.RoundedBox;
-        glassRenderer.Size = new Vector3(size - 0.06f, 0.92f, BodyDepth);
+        glassRenderer.Mesh = new RoundedBoxMesh(new Vector3(size - 0.06f, 0.92f, BodyDepth), Corner);
         glassRenderer.SharedMaterial = glass;
 
         var liquid = body.AddChild("Liquid");
         var liquidRenderer = liquid.AddComponent<MeshRenderer>();
-        liquidRenderer.Mesh = MeshKind.RoundedBox;
-        liquidRenderer.Size = new Vector3(size - 0.2f, 0.78f, BodyDepth - 0.14f);
+        liquidRenderer.Mesh = new RoundedBoxMesh(new Vector3(size - 0.2f, 0.78f, BodyDepth - 0.14f), Corner * 0.7f);
         liquidRenderer.SharedMaterial = blockSettings.blueLiquid;
         liquid.AddComponent<Wobble>();
 
@@ -112,8 +114,7 @@ public sealed class BoardTemplates
     void BuildGhost(SceneObject root)
     {
         var renderer = root.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshKind.RoundedBox;
-        renderer.Size = new Vector3(0.92f, 0.92f, BodyDepth);
+        renderer.Mesh = new RoundedBoxMesh(new Vector3(0.92f, 0.92f, BodyDepth), Corner);
         renderer.SharedMaterial = ghostMaterial;
         root.AddComponent<GhostObject>().ghostMeshRenderer = renderer;
     }
@@ -121,15 +122,14 @@ public sealed class BoardTemplates
     void BuildShadow(SceneObject root)
     {
         var renderer = root.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshKind.Quad;
-        renderer.Size = new Vector3(0.95f, 0.95f, 1f);
+        renderer.Mesh = new QuadMesh(new Vector2(0.95f, 0.95f));
         renderer.SharedMaterial = shadowMaterial;
     }
 
     void BuildBubble(SceneObject root)
     {
         var renderer = root.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshKind.Sphere;
+        renderer.Mesh = new SphereMesh(0.5f);
         renderer.SharedMaterial = bubbleMaterial;
         var bubble = root.AddComponent<WaterBubbleScript>();
         bubble.moveDuration = tuning.BubbleMoveDuration;
@@ -139,19 +139,41 @@ public sealed class BoardTemplates
         bubble.bubleInkExplosionTemplate = Splash;
     }
 
+    /// <summary>One burst of drops that falls away; the object goes when the last drop has.</summary>
     static void BuildSplash(SceneObject root)
     {
-        root.AddComponent<ParticleBurst>();
-        root.AddComponent<TimedDestroy>();
+        var particles = root.AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Looping = false;
+        particles.Duration = 0.1f;
+        particles.EmissionRate = 0f;
+        particles.Bursts.Add(new ParticleBurst(0f, SplashDrops));
+        particles.Shape = ParticleShape.Sphere;
+        particles.ShapeRadius = 0.2f;
+        particles.StartLifetime = new FloatRange(0.4f, 0.7f);
+        particles.StartSpeed = new FloatRange(2f, 4f);
+        particles.StartSize = new FloatRange(0.08f, 0.18f);
+        particles.GravityModifier = 0.6f;
+        particles.SimulationSpace = SimulationSpace.World;
+        particles.StopAction = ParticleStopAction.Destroy;
     }
 
+    /// <summary>A pointing hand from rounded pieces: palm, index finger, thumb.</summary>
     static void BuildHand(SceneObject root)
     {
+        var skin = BoardPalette.Unlit("Hand", Color.FromHex("#FFE2C8"));
         var mesh = root.AddChild("HandMesh");
-        var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.Mesh = MeshKind.Hand;
-        renderer.Size = new Vector3(0.9f);
-        renderer.SharedMaterial = BoardPalette.Unlit("Hand", Color.FromHex("#FFE2C8"));
+        void Piece(string name, Vector3 at, Vector3 size)
+        {
+            var piece = mesh.AddChild(name);
+            piece.LocalPosition = at;
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.Mesh = new RoundedBoxMesh(size, MathF.Min(size.X, size.Z) * 0.45f);
+            renderer.SharedMaterial = skin;
+        }
+        Piece("Palm", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.22f));
+        Piece("Finger", new Vector3(-0.14f, 0.45f, 0f), new Vector3(0.15f, 0.45f, 0.15f));
+        Piece("Thumb", new Vector3(0.3f, 0.05f, 0f), new Vector3(0.14f, 0.3f, 0.14f));
         var hand = root.AddComponent<TutorialHand>();
         hand.handMesh = mesh;
     }

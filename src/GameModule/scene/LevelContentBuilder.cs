@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Rendering;
 
 /// <summary>Builds one level's content: its colour list and its bottles with their panel rows.</summary>
 public static class LevelContentBuilder
@@ -8,7 +9,7 @@ public static class LevelContentBuilder
     public static Template TemplateFor(LevelDefinition level, BoardScene board)
     {
         var liquids = BoardPalette.BottleLiquids();
-        var glass = new Material("Bottle glass", BoardPalette.GlassShader);
+        var glass = BoardPalette.Glass("Bottle glass");
         return new Template(level.Name, root =>
         {
             var colors = root.AddComponent<ColorManager>();
@@ -22,13 +23,11 @@ public static class LevelContentBuilder
         var o = root.AddChild($"Bottle {definition.Color}");
         o.LocalPosition = new Vector3(definition.Position, 0f);
         var shell = o.AddComponent<MeshRenderer>();
-        shell.Mesh = MeshKind.Bottle;
-        shell.Size = new Vector3(1.2f, 1.9f, 1.2f);
+        shell.Mesh = new BottleMesh(0.6f, 1.9f, 0.25f, 0.45f);
         shell.SharedMaterial = glass;
         var inside = o.AddChild("Inside");
         var liquid = inside.AddComponent<MeshRenderer>();
-        liquid.Mesh = MeshKind.Bottle;
-        liquid.Size = new Vector3(1.05f, 1.75f, 1.05f);
+        liquid.Mesh = new BottleMesh(0.52f, 1.75f, 0.2f, 0.4f);
         liquid.SharedMaterial = liquids.MaterialFor(definition.Color);
         var target = o.AddChild("BubbleTarget");
         target.LocalPosition = new Vector3(0f, 0.4f, 0f);

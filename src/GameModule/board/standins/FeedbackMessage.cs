@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 
 namespace BoardStandIns;
 
@@ -34,9 +35,9 @@ public abstract class FeedbackMessage : Component
     TextLabel? Show(Vector3 worldPosition)
     {
         if (message is null) return null;
-        var camera = ViewCamera.Main(Scene);
+        var camera = Scene.Rendering.MainCamera;
         var canvas = new Vector2(1080f, 1920f);
-        var viewport = camera?.WorldToViewportPoint(worldPosition) ?? new Vector2(0.5f, 0.5f);
+        var viewport = camera is null ? new Vector2(0.5f, 0.5f) : AsPoint(camera.WorldToViewportPoint(worldPosition));
         var anchored = viewport * canvas;
         animationSequencePool[currentIndex]?.Kill();
         var label = graphicPool[currentIndex] ??= CopyTemplate();
@@ -57,6 +58,8 @@ public abstract class FeedbackMessage : Component
         currentIndex = (currentIndex + 1) % PoolSize;
         return label;
     }
+
+    static Vector2 AsPoint(Vector3 v) => new(v.X, v.Y);
 
     TextLabel CopyTemplate()
     {
