@@ -16,9 +16,9 @@ public sealed class BlockSettings
     public float fallSpeedDuration;
     public float fallDurationInSec = 0.18f;
     public float jumpDurationInSec = 0.15f;
-    public string returnClip = "block_return";
-    public string movementClip = "block_move";
-    public string fallClip = "block_fall";
+    public string returnClip = BoardSounds.BlockReturn;
+    public string movementClip = BoardSounds.BlockMove;
+    public string fallClip = BoardSounds.BlockFall;
     public Ease movementEase = Ease.OutQuad;
     public Ease fallingEase = Ease.OutBounce;
     public Material? redLiquid, blueLiquid, yellowLiquid, greenLiquid, blackLiquid, brownLiquid, whiteLiquid, violetLiquid, pinkLiquid, orangeLiquid;

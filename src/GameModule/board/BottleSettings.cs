@@ -5,8 +5,8 @@ using BoardStandIns;
 public sealed class BottleSettings
 {
     public float liquidUpdateTime;
-    public string liquidFill = "bottle_fill";
-    public string filledComplete = "bottle_full";
+    public string liquidFill = BoardSounds.BottleFill;
+    public string filledComplete = BoardSounds.BottleFull;
     public Ease movementEase = Ease.OutQuad;
     public Ease scaleEase = Ease.OutBack;
     public string colorName = "";

@@ -71,9 +71,9 @@ public static class BoardSceneBuilder
         grid.delayBtwDestroyingObjects = tuning.DelayBtwDestroyingObjects;
         grid.delayAfterClear = tuning.DelayAfterClear;
         grid.clearBlockOnRevivingDelay = tuning.ClearBlockOnRevivingDelay;
-        grid.allBlocksJumpFeedback = new FeedbackPlayer("Rise").Add(new PlaySound("rise")).Add(new ShakePosition(frame, new Vector3(0f, 0.05f, 0f), 0.2f, 2f));
-        grid.clearingLineFeedback = new FeedbackPlayer("Clearing").Add(new PlaySound("clear_start")).Add(new PunchScale(frame, new Vector3(0.02f, 0.02f, 0f), 0.3f));
-        grid.revivingFeedback = new FeedbackPlayer("Revive").Add(new PlaySound("revive")).Add(new ShakePosition(cameraObject, new Vector3(0.15f, 0.1f, 0f), 0.5f));
+        grid.allBlocksJumpFeedback = new FeedbackPlayer("Rise").Add(new PlaySound(BoardSounds.Rise)).Add(new ShakePosition(frame, new Vector3(0f, 0.05f, 0f), 0.2f, 2f));
+        grid.clearingLineFeedback = new FeedbackPlayer("Clearing").Add(new PlaySound(BoardSounds.ClearStart)).Add(new PunchScale(frame, new Vector3(0.02f, 0.02f, 0f), 0.3f));
+        grid.revivingFeedback = new FeedbackPlayer("Revive").Add(new PlaySound(BoardSounds.Revive)).Add(new ShakePosition(cameraObject, new Vector3(0.15f, 0.1f, 0f), 0.5f));
         spawner.tutorialSettings = tuning.Tutorial;
         spawner.blockTemplates = templates.Blocks;
         spawner.BlockSettings = templates.BlockSettings;
@@ -136,7 +136,7 @@ public static class BoardSceneBuilder
 
     static void BuildComboPopUps(SceneObject ui, ComboSystem combo)
     {
-        FeedbackPlayer PopUp(int n, Color color)
+        FeedbackPlayer PopUp(int n, string clip, Color color)
         {
             var o = ui.AddChild($"Combo x{n}");
             o.AddComponent<ComboElement>();
@@ -149,12 +149,12 @@ public static class BoardSceneBuilder
             return new FeedbackPlayer($"Combo x{n}")
                 .Add(new SetActive(o, true, 0.9f))
                 .Add(new PunchScale(o, new Vector3(0.3f + 0.15f * n), 0.5f))
-                .Add(new PlaySound($"combo_{n}"));
+                .Add(new PlaySound(clip));
         }
 
-        combo.x1ComboFeedback = PopUp(1, Color.FromHex("#FFE680"));
-        combo.x2ComboFeedback = PopUp(2, Color.FromHex("#FFB36B"));
-        combo.x3ComboFeedback = PopUp(3, Color.FromHex("#FF7A6E"));
+        combo.x1ComboFeedback = PopUp(1, BoardSounds.Combo1, Color.FromHex("#FFE680"));
+        combo.x2ComboFeedback = PopUp(2, BoardSounds.Combo2, Color.FromHex("#FFB36B"));
+        combo.x3ComboFeedback = PopUp(3, BoardSounds.Combo3, Color.FromHex("#FF7A6E"));
     }
 
     static LevelInfoPanel BuildInfoPanel(SceneObject ui)
@@ -170,7 +170,7 @@ public static class BoardSceneBuilder
     static BoardProgress BuildWarnings(Scene scene, SceneObject cameraObject)
     {
         var warnings = scene.CreateObject("BoardProgress").AddComponent<BoardProgress>();
-        FeedbackPlayer Warning(string name, Color color, float hold, float shake)
+        FeedbackPlayer Warning(string name, string clip, Color color, float hold, float shake)
         {
             var glow = warnings.Object.AddChild($"{name} glow");
             glow.Position = new Vector3(3.5f, 8.5f, 0.5f);
@@ -178,14 +178,14 @@ public static class BoardSceneBuilder
             renderer.Mesh = new QuadMesh(new Vector2(8.4f, 3.2f));
             renderer.SharedMaterial = BoardPalette.Unlit($"{name} glow", color);
             glow.SetActive(false);
-            var player = new FeedbackPlayer(name).Add(new SetActive(glow, true, hold)).Add(new PlaySound(name.ToLowerInvariant().Replace(' ', '_')));
+            var player = new FeedbackPlayer(name).Add(new SetActive(glow, true, hold)).Add(new PlaySound(clip));
             if (shake > 0f) player.Add(new ShakePosition(cameraObject, new Vector3(shake, shake * 0.5f, 0f), 0.35f));
             return player;
         }
 
-        warnings.warningFeedBackA = Warning("Warning A", new Color(1f, 0.85f, 0.2f, 0.18f), 1.2f, 0f);
-        warnings.warningFeedBackB = Warning("Warning B", new Color(1f, 0.5f, 0.1f, 0.26f), 1.6f, 0.04f);
-        warnings.warningFeedBackC = Warning("Warning C", new Color(1f, 0.15f, 0.1f, 0.34f), 2.2f, 0.1f);
+        warnings.warningFeedBackA = Warning("Warning A", BoardSounds.WarningA, new Color(1f, 0.85f, 0.2f, 0.18f), 1.2f, 0f);
+        warnings.warningFeedBackB = Warning("Warning B", BoardSounds.WarningB, new Color(1f, 0.5f, 0.1f, 0.26f), 1.6f, 0.04f);
+        warnings.warningFeedBackC = Warning("Warning C", BoardSounds.WarningC, new Color(1f, 0.15f, 0.1f, 0.34f), 2.2f, 0.1f);
         return warnings;
     }
 
@@ -218,11 +218,11 @@ public static class BoardSceneBuilder
         tutorial.tutorialHandTargetPositionA = new Vector3(tuning.HandA[1], -1f);
         tutorial.tutorialHandStartPositionB = new Vector3(tuning.HandB[0], -1f);
         tutorial.tutorialHandTargetPositionB = new Vector3(tuning.HandB[1], -1f);
-        tutorial.tutorialStartFeedback = new FeedbackPlayer("Tutorial start").Add(new PunchScale(a, new Vector3(0.3f), 0.5f)).Add(new PlaySound("tutorial_start"));
+        tutorial.tutorialStartFeedback = new FeedbackPlayer("Tutorial start").Add(new PunchScale(a, new Vector3(0.3f), 0.5f)).Add(new PlaySound(BoardSounds.TutorialStart));
         tutorial.tutorialStep1CompleteFeedBack = new FeedbackPlayer("Tutorial step 1")
-            .Add(new SetActive(a, false)).Add(new PunchScale(b, new Vector3(0.3f), 0.5f)).Add(new PlaySound("tutorial_step"));
-        tutorial.tutorialStep2CompleteFeedBack = new FeedbackPlayer("Tutorial step 2").Add(new SetActive(b, false)).Add(new PlaySound("tutorial_step"));
-        tutorial.tutorialCompleteFeedBack = new FeedbackPlayer("Tutorial complete").Add(new PlaySound("tutorial_complete"));
+            .Add(new SetActive(a, false)).Add(new PunchScale(b, new Vector3(0.3f), 0.5f)).Add(new PlaySound(BoardSounds.TutorialStep));
+        tutorial.tutorialStep2CompleteFeedBack = new FeedbackPlayer("Tutorial step 2").Add(new SetActive(b, false)).Add(new PlaySound(BoardSounds.TutorialStep));
+        tutorial.tutorialCompleteFeedBack = new FeedbackPlayer("Tutorial complete").Add(new PlaySound(BoardSounds.TutorialComplete));
         return tutorial;
     }
 }

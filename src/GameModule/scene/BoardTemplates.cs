@@ -102,9 +102,9 @@ public sealed class BoardTemplates
         block.movementFeedBack = new FeedbackPlayer("Block slide").Add(new PlaySound("")).Add(new PunchScale(body, new Vector3(0.06f, -0.06f, 0f), 0.18f));
         block.returnToStartPositionFeedBack = new FeedbackPlayer("Block return").Add(new PlaySound("")).Add(new ShakePosition(body, new Vector3(0.08f, 0f, 0f), 0.2f));
         block.fallingFeedBack = new FeedbackPlayer("Block fall").Add(new PlaySound(""));
-        block.destroyFeedBack = new FeedbackPlayer("Block clear").Add(new PlaySound("block_clear")).Add(new ScaleTo(body, Vector3.Zero, 0.2f, Ease.InOutQuad));
+        block.destroyFeedBack = new FeedbackPlayer("Block clear").Add(new PlaySound(BoardSounds.BlockClear)).Add(new ScaleTo(body, Vector3.Zero, 0.2f, Ease.InOutQuad));
         block.wiggleFeedBack = new FeedbackPlayer("Block wiggle").Add(new ShakePosition(body, new Vector3(0.07f, 0.03f, 0f), tuning.DelayBeforeClear + 0.05f, 3f));
-        block.indicateFeedback = new FeedbackPlayer("Tutorial block").Add(new PunchScale(body, new Vector3(0.15f, 0.15f, 0.15f), 0.45f)).Add(new PlaySound("tutorial_point"));
+        block.indicateFeedback = new FeedbackPlayer("Tutorial block").Add(new PunchScale(body, new Vector3(0.15f, 0.15f, 0.15f), 0.45f)).Add(new PlaySound(BoardSounds.TutorialPoint));
         block.toogleOnIconFeedBack = new FeedbackPlayer("Waiting icon on").Add(new SetActive(icon, true));
         block.toogleOffIconFeedBack = new FeedbackPlayer("Waiting icon off").Add(new SetActive(icon, false));
 
@@ -188,6 +188,6 @@ public sealed class BoardTemplates
         row.elementImg = image;
         row.totalBlocksNeeded = label;
         row.addLiquidFeedBack = new FeedbackPlayer("Row count").Add(new PunchScale(label.Object, new Vector3(0.25f), 0.25f));
-        row.filledFeedBack = new FeedbackPlayer("Row full").Add(new PunchScale(root, new Vector3(0.35f), 0.4f)).Add(new PlaySound("row_full"));
+        row.filledFeedBack = new FeedbackPlayer("Row full").Add(new PunchScale(root, new Vector3(0.35f), 0.4f)).Add(new PlaySound(BoardSounds.RowFull));
     }
 }

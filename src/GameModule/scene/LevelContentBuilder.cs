@@ -46,8 +46,8 @@ public static class LevelContentBuilder
         bottle.percentage = label;
         bottle.maxBlocksPerBottle = definition.Cells;
         bottle.infoElementTemplate = board.Templates.InfoRow;
-        bottle.fillFeedbacks = new FeedbackPlayer("Bottle fill").Add(new PunchScale(o, new Vector3(0.08f, 0.12f, 0.08f), 0.25f)).Add(new PlaySound("bottle_fill"));
+        bottle.fillFeedbacks = new FeedbackPlayer("Bottle fill").Add(new PunchScale(o, new Vector3(0.08f, 0.12f, 0.08f), 0.25f)).Add(new PlaySound(BoardSounds.BottleFill));
         bottle.completeFeedbacks = new FeedbackPlayer("Bottle full")
-            .Add(new PunchScale(o, new Vector3(0.3f), 0.6f)).Add(new FlashColor(liquid, "_TopColor", Color.White, 0.6f)).Add(new PlaySound("bottle_full"));
+            .Add(new PunchScale(o, new Vector3(0.3f), 0.6f)).Add(new FlashColor(liquid, "_TopColor", Color.White, 0.6f)).Add(new PlaySound(BoardSounds.BottleFull));
     }
 }
