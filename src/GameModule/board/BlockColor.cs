@@ -1,5 +1,6 @@
 using BoardStandIns;
 using Engine;
+using Engine.UI;
 using Engine.Rendering;
 
 /// <summary>Gives a new block its colour as soon as it is created, before the block starts.</summary>
@@ -7,14 +8,14 @@ public sealed class BlockColor : Component
 {
     public TetrisBlockMovement? tbm;
     public string currentBlockColor = "";
-    public UiImage? blockIcon;
+    public Image? blockIcon;
     public ColorSettings? _colorSettings;
 
     protected override void Awake()
     {
         tbm = GetComponent<TetrisBlockMovement>();
         var name = FindFirst<ColorManager>()?.GenerateRandomBlockColor();
-        blockIcon = GetComponentInChildren<UiImage>(includeInactive: true);
+        blockIcon = GetComponentInChildren<Image>(includeInactive: true);
         if (name is null || !LiquidColors.IsColor(name)) return;
         var liquid = tbm?.blockSettings?.LiquidFor(name);
         var body = tbm?.liquidContainer?.GetComponent<MeshRenderer>();

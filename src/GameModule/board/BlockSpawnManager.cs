@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.UI;
 
 /// <summary>Creates the line of blocks that waits below the board and enters it at the next rise.</summary>
 public sealed class BlockSpawnManager : Component

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.UI;
 using Engine.Rendering;
 
 /// <summary>A bottle of one colour that fills with the liquid of cleared blocks.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.UI;
 
 /// <summary>An animated number: counts to a new value while its label pops.</summary>
 public class Counter : Component

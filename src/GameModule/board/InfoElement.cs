@@ -1,5 +1,6 @@
 using BoardStandIns;
 using Engine;
+using Engine.UI;
 
 /// <summary>A bottle's row in the level info panel: its colour and cells received against needed.</summary>
 public sealed class InfoElement : Component
@@ -7,7 +8,7 @@ public sealed class InfoElement : Component
     public int maxBlocks;
     public int blocksFilled;
     public TextLabel? totalBlocksNeeded;
-    public UiImage? elementImg;
+    public Image? elementImg;
     public FeedbackPlayer? filledFeedBack;
     public FeedbackPlayer? addLiquidFeedBack;
 

@@ -3,6 +3,7 @@ using BoardStandIns;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>What the board builder made, for the pieces that drive or watch it.</summary>
 public sealed record BoardScene(
@@ -28,10 +29,14 @@ public static class BoardSceneBuilder
     public const int TutorialTargetLayer = 7;
 
     /// <summary>Camera distance to the board plane; the drag depth is the same.</summary>
-    public const float CameraDistance = 16.5f;
+    public const float CameraDistance = 18.5f;
 
-    /// <summary>Centre of the view: the 8 x 10 board, the preview row and the bottles above it.</summary>
-    static readonly Vector3 CameraPosition = new(3.5f, 5.3f, -CameraDistance);
+    /// <summary>Centre of the view: the 8 x 10 board, the preview row, the bottles, and a strip above them for the HUD.</summary>
+    static readonly Vector3 CameraPosition = new(3.5f, 6f, -CameraDistance);
+
+    /// <summary>The board's HUD draws over the 3D labels of bottles and blocks.</summary>
+    public const int HudSortOrder = 10;
+    public const int WorldLabelSortOrder = 5;
 
     const float CameraFieldOfView = 50f;
     static readonly Color Background = new(0.08f, 0.1f, 0.16f);
@@ -82,8 +87,9 @@ public static class BoardSceneBuilder
         var combo = boardObject.AddComponent<ComboSystem>();
         combo.comboTime = tuning.ComboTime;
 
-        var ui = scene.CreateObject("BoardUI");
+        var ui = BoardCanvas.Create(scene, "BoardUI", HudSortOrder);
         var score = BuildScore(ui);
+        BuildScorePopUps(ui);
         BuildComboPopUps(ui, combo);
         var infoPanel = BuildInfoPanel(ui);
         var warnings = BuildWarnings(scene, cameraObject);
@@ -125,26 +131,36 @@ public static class BoardSceneBuilder
 
     static ScoreCounter BuildScore(SceneObject ui)
     {
-        var o = ui.AddChild("Score");
-        var label = o.AddChild("Label").AddComponent<TextLabel>();
+        var rect = BoardCanvas.Rect(ui, "Score", Vector2.One, new Vector2(360f, 120f), new Vector2(-40f, -30f));
+        rect.Pivot = Vector2.One;
+        var label = BoardCanvas.Rect(rect.Object, "Label", new Vector2(0.5f), new Vector2(360f, 120f)).Object.AddComponent<TextLabel>();
         label.Text = "{0}";
-        label.FontSize = 96f;
-        label.CanvasPosition = new Vector2(540f, 1780f);
-        o.AddChild("Pop-ups").AddComponent<ScoreFeedbackMessage>().Object.AddChild("Template").AddComponent<TextLabel>().FontSize = 64f;
-        return o.AddComponent<ScoreCounter>();
+        label.FontSize = 88f;
+        label.Alignment = Alignment.MiddleRight;
+        return rect.Object.AddComponent<ScoreCounter>();
+    }
+
+    /// <summary>The floating "+20"s, over the whole screen so they can rise from anywhere.</summary>
+    static void BuildScorePopUps(SceneObject ui)
+    {
+        var layer = RectTransform.On(ui.AddChild("ScorePopUps"));
+        layer.Stretch();
+        layer.Object.AddComponent<ScoreFeedbackMessage>();
+        var template = BoardCanvas.Rect(layer.Object, "Template", new Vector2(0.5f), new Vector2(300f, 90f)).Object.AddComponent<TextLabel>();
+        template.FontSize = 64f;
+        template.Color = Color.FromHex("#FFF3B0");
     }
 
     static void BuildComboPopUps(SceneObject ui, ComboSystem combo)
     {
         FeedbackPlayer PopUp(int n, string clip, Color color)
         {
-            var o = ui.AddChild($"Combo x{n}");
+            var o = BoardCanvas.Rect(ui, $"Combo x{n}", new Vector2(0.5f, 0.62f), new Vector2(600f, 220f)).Object;
             o.AddComponent<ComboElement>();
             var label = o.AddComponent<TextLabel>();
             label.Text = $"x{n}";
             label.Color = color;
             label.FontSize = 110f + n * 20f;
-            label.CanvasPosition = new Vector2(540f, 1250f);
             o.SetActive(false);
             return new FeedbackPlayer($"Combo x{n}")
                 .Add(new SetActive(o, true, 0.9f))
@@ -159,9 +175,15 @@ public static class BoardSceneBuilder
 
     static LevelInfoPanel BuildInfoPanel(SceneObject ui)
     {
-        var o = ui.AddChild("LevelInfoPanel");
+        var rect = BoardCanvas.Rect(ui, "LevelInfoPanel", Vector2.UnitY, new Vector2(260f, 300f), new Vector2(30f, -20f));
+        rect.Pivot = Vector2.UnitY;
+        var o = rect.Object;
         var panel = o.AddComponent<LevelInfoPanel>();
-        panel.verticalLayout = o.AddChild("Rows");
+        var rows = RectTransform.On(o.AddChild("Rows"));
+        rows.Stretch();
+        var layout = rows.Object.AddComponent<VerticalLayout>();
+        layout.Spacing = 6f;
+        panel.verticalLayout = rows.Object;
         panel.toogleOnPanelFeedBack = new FeedbackPlayer("Panel in").Add(new ScaleTo(o, Vector3.One, 0.3f, Ease.OutBack));
         panel.toogleOffPanelFeedBack = new FeedbackPlayer("Panel out").Add(new ScaleTo(o, Vector3.Zero, 0.2f));
         return panel;

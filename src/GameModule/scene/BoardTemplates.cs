@@ -3,6 +3,7 @@ using BoardStandIns;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>The board's templates: blocks of four sizes, ghost, shadow, bubble, splash, hand, panel row.</summary>
 public sealed class BoardTemplates
@@ -78,10 +79,10 @@ public sealed class BoardTemplates
         liquidRenderer.SharedMaterial = blockSettings.blueLiquid;
         liquid.AddComponent<Wobble>();
 
-        var icon = root.AddChild("WaitingIcon");
-        icon.LocalPosition = centre + new Vector3(0f, 0f, -0.5f);
-        icon.AddComponent<UiImage>().Sprite = "arrow_up";
-        icon.SetActive(false);
+        var icon = BoardCanvas.OverWorld<Image>(root, "WaitingIcon", BoardSceneBuilder.WorldLabelSortOrder, centre + new Vector3(0f, 0f, -0.5f), new Vector2(56f, 56f));
+        icon.Sprite = "arrow_up";
+        var iconCanvas = icon.Object.Parent!;
+        iconCanvas.SetActive(false);
 
         var up = root.AddChild("GuideUp");
         up.LocalPosition = centre + new Vector3(0f, 0.5f, 0f);
@@ -105,8 +106,8 @@ public sealed class BoardTemplates
         block.destroyFeedBack = new FeedbackPlayer("Block clear").Add(new PlaySound(BoardSounds.BlockClear)).Add(new ScaleTo(body, Vector3.Zero, 0.2f, Ease.InOutQuad));
         block.wiggleFeedBack = new FeedbackPlayer("Block wiggle").Add(new ShakePosition(body, new Vector3(0.07f, 0.03f, 0f), tuning.DelayBeforeClear + 0.05f, 3f));
         block.indicateFeedback = new FeedbackPlayer("Tutorial block").Add(new PunchScale(body, new Vector3(0.15f, 0.15f, 0.15f), 0.45f)).Add(new PlaySound(BoardSounds.TutorialPoint));
-        block.toogleOnIconFeedBack = new FeedbackPlayer("Waiting icon on").Add(new SetActive(icon, true));
-        block.toogleOffIconFeedBack = new FeedbackPlayer("Waiting icon off").Add(new SetActive(icon, false));
+        block.toogleOnIconFeedBack = new FeedbackPlayer("Waiting icon on").Add(new SetActive(iconCanvas, true));
+        block.toogleOffIconFeedBack = new FeedbackPlayer("Waiting icon off").Add(new SetActive(iconCanvas, false));
 
         root.AddComponent<BlockColor>()._colorSettings = tints;
     }
@@ -180,10 +181,12 @@ public sealed class BoardTemplates
 
     static void BuildInfoRow(SceneObject root)
     {
-        var image = root.AddChild("Swatch").AddComponent<UiImage>();
-        image.Size = new Vector2(72, 72);
-        var label = root.AddChild("Count").AddComponent<TextLabel>();
-        label.FontSize = 44f;
+        RectTransform.On(root).SizeDelta = new Vector2(260f, 52f);
+        var image = BoardCanvas.Rect(root, "Swatch", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(26f, 0f)).Object.AddComponent<Image>();
+        image.RaycastTarget = false;
+        var label = BoardCanvas.Rect(root, "Count", new Vector2(0f, 0.5f), new Vector2(190f, 52f), new Vector2(155f, 0f)).Object.AddComponent<TextLabel>();
+        label.FontSize = 40f;
+        label.Alignment = Alignment.MiddleLeft;
         var row = root.AddComponent<InfoElement>();
         row.elementImg = image;
         row.totalBlocksNeeded = label;

@@ -2,6 +2,7 @@ using System.Numerics;
 using BoardStandIns;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>Builds one level's content: its colour list and its bottles with their panel rows.</summary>
 public static class LevelContentBuilder
@@ -31,7 +32,7 @@ public static class LevelContentBuilder
         liquid.SharedMaterial = liquids.MaterialFor(definition.Color);
         var target = o.AddChild("BubbleTarget");
         target.LocalPosition = new Vector3(0f, 0.4f, 0f);
-        var label = o.AddChild("Percentage").AddComponent<TextLabel>();
+        var label = BoardCanvas.OverWorld<TextLabel>(o, "Percentage", BoardSceneBuilder.WorldLabelSortOrder, new Vector3(0f, -1.25f, 0f), new Vector2(160f, 56f));
         label.FontSize = 36f;
 
         var bottle = o.AddComponent<Bottle>();

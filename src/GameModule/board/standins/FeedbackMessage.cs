@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace BoardStandIns;
 
@@ -36,14 +37,15 @@ public abstract class FeedbackMessage : Component
     {
         if (message is null) return null;
         var camera = Scene.Rendering.MainCamera;
-        var canvas = new Vector2(1080f, 1920f);
         var viewport = camera is null ? new Vector2(0.5f, 0.5f) : AsPoint(camera.WorldToViewportPoint(worldPosition));
-        var anchored = viewport * canvas;
         animationSequencePool[currentIndex]?.Kill();
         var label = graphicPool[currentIndex] ??= CopyTemplate();
+        var rect = label.RectTransform;
+        rect.AnchorMin = viewport;
+        rect.AnchorMax = viewport;
+        rect.AnchoredPosition = Vector2.Zero;
         label.Object.LocalScale = Vector3.Zero;
         label.Color = originalColor;
-        label.CanvasPosition = anchored;
         label.Object.SetActive(true);
         var total = showDuration + hideDuration;
         var show = showDuration / total;
@@ -51,7 +53,7 @@ public abstract class FeedbackMessage : Component
         {
             var grow = MathF.Min(t / show, 1f);
             label.Object.LocalScale = new Vector3(EaseCurve.Evaluate(Ease.OutBack, grow));
-            label.CanvasPosition = anchored + new Vector2(0f, hideOffset * EaseCurve.Evaluate(Ease.OutCubic, t));
+            rect.AnchoredPosition = new Vector2(0f, hideOffset * EaseCurve.Evaluate(Ease.OutCubic, t));
             var fade = t <= show ? 0f : (t - show) / (1f - show);
             label.Color = originalColor.WithAlpha(originalColor.A * (1f - EaseCurve.Evaluate(Ease.OutCubic, fade)));
         }).SetEase(Ease.Linear).OnComplete(() => label.Object.SetActive(false));
@@ -64,8 +66,9 @@ public abstract class FeedbackMessage : Component
     TextLabel CopyTemplate()
     {
         var o = Object.AddChild("Message");
+        RectTransform.On(o).SizeDelta = message!.RectTransform.SizeDelta;
         var label = o.AddComponent<TextLabel>();
-        label.FontSize = message!.FontSize;
+        label.FontSize = message.FontSize;
         label.Color = message.Color;
         return label;
     }
