@@ -19,8 +19,7 @@ public class Counter : Component
     protected override void Awake()
     {
         counter = GetComponentInChildren<TextLabel>(includeInactive: true);
-        // The localisation lookup lands with the localisation module; the authored text is the format meanwhile.
-        if (counter is not null) formatString = counter.Text;
+        if (counter is not null) formatString = LocalizationManager.Localize(counter.Text);
     }
 
     void UpdateValue(int value)

@@ -151,9 +151,9 @@ public sealed class BoardTemplates
         particles.Bursts.Add(new ParticleBurst(0f, SplashDrops));
         particles.Shape = ParticleShape.Sphere;
         particles.ShapeRadius = 0.2f;
-        particles.StartLifetime = new FloatRange(0.4f, 0.7f);
-        particles.StartSpeed = new FloatRange(2f, 4f);
-        particles.StartSize = new FloatRange(0.08f, 0.18f);
+        particles.StartLifetime = new Engine.Rendering.FloatRange(0.4f, 0.7f);
+        particles.StartSpeed = new Engine.Rendering.FloatRange(2f, 4f);
+        particles.StartSize = new Engine.Rendering.FloatRange(0.08f, 0.18f);
         particles.GravityModifier = 0.6f;
         particles.SimulationSpace = SimulationSpace.World;
         particles.StopAction = ParticleStopAction.Destroy;

@@ -185,3 +185,26 @@ public class CounterTests
         }
     }
 }
+
+public class CounterFormatTests : GameModule.Tests.Localization.SheetFixture
+{
+    [Theory]
+    [InlineData("English", "Score 40")]
+    [InlineData("German", "Punkte 40")]
+    public void The_label_authored_key_is_the_format_in_the_device_language(string language, string shown)
+    {
+        Sheet("Board", "Key|English|German", "ScoreFormat|Score {0}|Punkte {0}");
+        LocalizationManager.DeviceLanguage = language;
+        var scene = new Scene();
+        ScoreCounter counter = null!;
+        scene.Build(() =>
+        {
+            var o = scene.CreateObject("Score");
+            o.AddChild("Label").AddComponent<Engine.UI.TextLabel>().Text = "ScoreFormat";
+            counter = o.AddComponent<ScoreCounter>();
+        });
+        counter.Initialize(40);
+        Assert.Equal(shown, counter.counter!.Text);
+        scene.Clear();
+    }
+}
