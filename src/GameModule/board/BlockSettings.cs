@@ -1,5 +1,5 @@
-using BoardStandIns;
 using Engine;
+using Engine.Tweening;
 using Engine.Rendering;
 
 /// <summary>Tuning shared by every block: input depth, ghosts, move, jump and fall timing, liquids.</summary>

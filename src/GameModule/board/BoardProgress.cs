@@ -1,5 +1,6 @@
 using BoardStandIns;
 using Engine;
+using Engine.Feedback;
 
 /// <summary>Plays the warning that matches how close the stack is to the top.</summary>
 public sealed class BoardProgress : Component

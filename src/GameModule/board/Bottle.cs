@@ -1,6 +1,7 @@
-using System.Numerics;
 using BoardStandIns;
+using System.Numerics;
 using Engine;
+using Engine.Feedback;
 using Engine.UI;
 using Engine.Rendering;
 

@@ -1,5 +1,5 @@
+using Engine.Tweening;
 using Engine.Rendering;
-using BoardStandIns;
 
 /// <summary>A bottle's colour name and the ten bottle liquids.</summary>
 public sealed class BottleSettings

@@ -1,4 +1,3 @@
-using BoardStandIns;
 using Engine;
 
 /// <summary>The combo multiplier display; shown only above 1.</summary>

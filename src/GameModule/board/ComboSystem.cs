@@ -1,5 +1,5 @@
-using BoardStandIns;
 using Engine;
+using Engine.Feedback;
 
 /// <summary>Counts lines cleared within one window opened by the first clear, and celebrates them.</summary>
 public sealed class ComboSystem : Component

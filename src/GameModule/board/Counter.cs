@@ -1,6 +1,5 @@
-using System.Numerics;
-using BoardStandIns;
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>An animated number: counts to a new value while its label pops.</summary>
@@ -11,8 +10,8 @@ public class Counter : Component
     public float scale = 1.1f;
     public TextLabel? counter;
     public string formatString = "{0}";
+    public Sequence? animationSequence;
     int animatedValue;
-    readonly List<Tween> animationSequence = new();
 
     public int CurrentValue { get; private set; }
 
@@ -31,8 +30,7 @@ public class Counter : Component
     public void Initialize(int newValue)
     {
         CurrentValue = newValue;
-        for (var i = 0; i < animationSequence.Count; i++) animationSequence[i].Complete();
-        animationSequence.Clear();
+        animationSequence?.Complete();
         UpdateValue(CurrentValue);
     }
 
@@ -44,16 +42,14 @@ public class Counter : Component
             return;
         }
         CurrentValue = newValue;
-        for (var i = 0; i < animationSequence.Count; i++) animationSequence[i].Kill();
-        animationSequence.Clear();
+        animationSequence?.Kill();
         if (counter is null) return;
         var label = counter.Object;
-        var tweens = TweenRunner.Of(Scene);
-        var from = 0;
-        var to = CurrentValue;
-        animationSequence.Add(tweens.Start(label, animationDuration, t => UpdateValue((int)MathF.Round(from + (to - from) * t)), () => from = animatedValue));
-        animationSequence.Add(tweens.Scale(label, new Vector3(scale), scaleDuration).SetEase(Ease.OutCubic));
-        animationSequence.Add(tweens.Scale(label, Vector3.One, scaleDuration).SetEase(Ease.OutCubic).SetDelay(animationDuration));
+        animationSequence = Scene.Tweens.Sequence()
+            .Append(Scene.Tweens.To(() => animatedValue, UpdateValue, CurrentValue, animationDuration))
+            .Insert(0f, label.TweenScale(scale, scaleDuration).SetEase(Ease.OutCubic))
+            .Append(label.TweenScale(1f, scaleDuration).SetEase(Ease.OutCubic))
+            .SetTarget(this);
     }
 
     /// <summary>The label's number at this moment.</summary>

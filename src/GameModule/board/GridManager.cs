@@ -1,5 +1,6 @@
 using BoardStandIns;
 using Engine;
+using Engine.Feedback;
 
 /// <summary>
 /// The 8 x 10 board and the whole sequence that follows a move: falls, full-row clearing, the

@@ -1,6 +1,6 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
+using Engine.Tweening;
 
 /// <summary>A screen hand icon that swings to a local position and back, forever.</summary>
 public sealed class HandIconTutorial : Component
@@ -11,9 +11,6 @@ public sealed class HandIconTutorial : Component
 
     protected override void Start()
     {
-        var from = Object.LocalPosition;
-        var to = moveTo;
-        TweenRunner.Of(Scene).Start(Object, moveDuration, t => Object.LocalPosition = Vector3.Lerp(from, to, t))
-            .SetEase(moveEase).SetYoyoForever();
+        Object.TweenLocalPosition(moveTo, moveDuration).SetEase(moveEase).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
+using Engine.Tweening;
 using Engine.Rendering;
 
 /// <summary>A hand that follows the pointer and tips forward while the button is held.</summary>
@@ -25,8 +25,7 @@ public sealed class HandTipFollower : Component
 
     void Tip(Vector3 euler)
     {
-        var tweens = TweenRunner.Of(Scene);
-        tweens.KillTweensOf(Object);
-        tweens.Rotate(Object, euler, TipDuration).SetEase(Ease.OutQuart);
+        Object.KillTweens();
+        Object.TweenRotation(euler, TipDuration).SetEase(Ease.OutQuart);
     }
 }

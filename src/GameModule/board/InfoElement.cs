@@ -1,5 +1,5 @@
-using BoardStandIns;
 using Engine;
+using Engine.Feedback;
 using Engine.UI;
 
 /// <summary>A bottle's row in the level info panel: its colour and cells received against needed.</summary>

@@ -1,5 +1,6 @@
 using BoardStandIns;
 using Engine;
+using Engine.Feedback;
 
 /// <summary>The panel beside the board listing one row per bottle.</summary>
 public sealed class LevelInfoPanel : Component

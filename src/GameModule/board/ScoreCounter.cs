@@ -1,4 +1,3 @@
-using BoardStandIns;
 
 /// <summary>The level's score display.</summary>
 public sealed class ScoreCounter : Counter

@@ -1,6 +1,8 @@
-using System.Numerics;
 using BoardStandIns;
+using System.Numerics;
 using Engine;
+using Engine.Tweening;
+using Engine.Feedback;
 using Engine.Rendering;
 
 /// <summary>What a block does when the stack moves: rise, fall, wiggle, and leave when cleared.</summary>
@@ -33,7 +35,7 @@ public sealed partial class TetrisBlockMovement
 
     void BlockJump(Vector3 target)
     {
-        tweens.Move(Object, target, blockSettings.jumpDurationInSec)
+        Object.TweenPosition(target, blockSettings.jumpDurationInSec)
             .SetEase(blockSettings.movementEase)
             .OnStart(() => CheckBlockYPosition(target))
             .OnComplete(() =>
@@ -47,7 +49,7 @@ public sealed partial class TetrisBlockMovement
     {
         gridManager.isBusy = true;
         GhostFallDown();
-        tweens.Move(Object, Ghosts[0].Object.Position, blockSettings.fallDurationInSec)
+        Object.TweenPosition(Ghosts[0].Object.Position, blockSettings.fallDurationInSec)
             .SetEase(blockSettings.movementEase)
             .OnComplete(() =>
             {

@@ -1,6 +1,8 @@
-using System.Numerics;
 using BoardStandIns;
+using System.Numerics;
 using Engine;
+using Engine.Tweening;
+using Engine.Feedback;
 using Engine.Physics;
 using Engine.Rendering;
 
@@ -37,7 +39,6 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     public MouseInputManager? mouseInput;
     public Wobble? wobblingScript;
 
-    TweenRunner tweens = null!;
     Routine? relaxRoutine;
 
     public int Row => MathEx.RoundToInt(Object.Position.Y);
@@ -47,7 +48,6 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         mouseInput = FindFirst<MouseInputManager>();
         gm = GameManager.instance;
         bc = GetComponent<BlockColor>();
-        tweens = TweenRunner.Of(Scene);
     }
 
     protected override void Start() => BlockInitialization();
@@ -77,9 +77,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     static void SetClip(FeedbackPlayer? player, string clip)
     {
-        if (player is null) return;
-        foreach (var effect in player.Effects)
-            if (effect is PlaySound sound) sound.Clip = clip;
+        if (player?.Find<PlaySound>() is { } sound) sound.Clip = clip;
     }
 
     void GetBottlePosition()
@@ -305,9 +303,8 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     public void BlockMove(Vector3 targetPosition, bool positionChanged)
     {
-        var duration = blockSettings.moveSpeedDuration;
-        if (blockSettings.isSpeedBased) duration = duration <= 0f ? 0f : Vector3.Distance(Object.Position, targetPosition) / duration;
-        var tween = tweens.Move(Object, targetPosition, duration).SetEase(blockSettings.movementEase);
+        var tween = Object.TweenPosition(targetPosition, blockSettings.moveSpeedDuration).SetEase(blockSettings.movementEase);
+        if (blockSettings.isSpeedBased) tween.SetSpeedBased();
         if (positionChanged)
             tween.OnStart(() =>
             {

@@ -1,6 +1,6 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
+using Engine.Tweening;
 
 /// <summary>The 3D hand that shows where to drag the tutorial block, swinging back and forth.</summary>
 public sealed class TutorialHand : Component
@@ -15,14 +15,13 @@ public sealed class TutorialHand : Component
     {
         Object.Position = startPosition;
         handMesh?.SetActive(true);
-        var tweens = TweenRunner.Of(Scene);
-        tweens.KillTweensOf(Object);
-        tweens.Move(Object, targetPosition, moveDuration).SetEase(moveEase).SetYoyoForever();
+        Object.KillTweens();
+        Object.TweenPosition(targetPosition, moveDuration).SetEase(moveEase).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void HideHand()
     {
-        TweenRunner.Of(Scene).KillTweensOf(Object);
+        Object.KillTweens();
         handMesh?.SetActive(false);
     }
 }

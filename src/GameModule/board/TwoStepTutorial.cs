@@ -1,6 +1,7 @@
-using System.Numerics;
 using BoardStandIns;
+using System.Numerics;
 using Engine;
+using Engine.Feedback;
 
 /// <summary>Counts the tutorial's two steps and plays their feedback.</summary>
 public sealed class TwoStepTutorial : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
+using Engine.Tweening;
 using Engine.Rendering;
 
 /// <summary>A bubble of liquid flying from a cleared block to its bottle, where it splashes.</summary>
@@ -40,8 +40,8 @@ public sealed class WaterBubbleScript : Component
 
     public void MoveToTarget(Vector3 targetPosition)
     {
-        var duration = isSpeedBased && moveDuration > 0f ? Vector3.Distance(Object.Position, targetPosition) / moveDuration : moveDuration;
-        TweenRunner.Of(Scene).Move(Object, targetPosition, duration).SetEase(moveEase).OnComplete(Splash);
+        var tween = Object.TweenPosition(targetPosition, moveDuration).SetEase(moveEase).OnComplete(Splash);
+        if (isSpeedBased) tween.SetSpeedBased();
     }
 
     void Splash()

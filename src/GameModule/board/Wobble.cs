@@ -1,6 +1,6 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
+using Engine.Tweening;
 using Engine.Rendering;
 
 /// <summary>Sloshes a block's liquid when it moves and lets it settle; the level gently swings.</summary>
@@ -38,8 +38,8 @@ public sealed class Wobble : Component
         if (rend?.SharedMaterial is not null)
         {
             var material = rend.Material;
-            var from = material.GetFloat("_Fill");
-            waving = TweenRunner.Of(Scene).Float(from, to, waveTime, v => material.SetFloat("_Fill", v), Object).SetYoyoForever();
+            waving = Scene.Tweens.To(() => material.GetFloat("_Fill"), v => material.SetFloat("_Fill", v), to, waveTime)
+                .SetLoops(-1, LoopType.Yoyo).SetTarget(Object);
         }
         isWobbling = GetComponentInParent<TetrisBlockMovement>()?.blockSettings?.isWobbling ?? false;
     }

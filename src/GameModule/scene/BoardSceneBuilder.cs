@@ -1,8 +1,10 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Feedback;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>What the board builder made, for the pieces that drive or watch it.</summary>
@@ -50,9 +52,7 @@ public static class BoardSceneBuilder
 
     static BoardScene BuildAll(Scene scene, BoardTuning tuning)
     {
-        // Order matters: tweens step before routines.
         var systems = scene.CreateObject("Systems");
-        systems.AddComponent<TweenRunner>();
         systems.AddComponent<MouseInputManager>();
         var actions = systems.AddComponent<GameActions>();
         var game = systems.AddComponent<GameManager>();
@@ -76,9 +76,10 @@ public static class BoardSceneBuilder
         grid.delayBtwDestroyingObjects = tuning.DelayBtwDestroyingObjects;
         grid.delayAfterClear = tuning.DelayAfterClear;
         grid.clearBlockOnRevivingDelay = tuning.ClearBlockOnRevivingDelay;
-        grid.allBlocksJumpFeedback = new FeedbackPlayer("Rise").Add(new PlaySound(BoardSounds.Rise)).Add(new ShakePosition(frame, new Vector3(0f, 0.05f, 0f), 0.2f, 2f));
-        grid.clearingLineFeedback = new FeedbackPlayer("Clearing").Add(new PlaySound(BoardSounds.ClearStart)).Add(new PunchScale(frame, new Vector3(0.02f, 0.02f, 0f), 0.3f));
-        grid.revivingFeedback = new FeedbackPlayer("Revive").Add(new PlaySound(BoardSounds.Revive)).Add(new ShakePosition(cameraObject, new Vector3(0.15f, 0.1f, 0f), 0.5f));
+        var feedback = boardObject.AddChild("Feedback");
+        grid.allBlocksJumpFeedback = BoardFeedback.Player(feedback).Sound(BoardSounds.Rise).Jolt(frame, new Vector3(0f, 0.05f, 0f), 0.2f, 4);
+        grid.clearingLineFeedback = BoardFeedback.Player(feedback).Sound(BoardSounds.ClearStart).Punch(frame, new Vector3(0.02f, 0.02f, 0f), 0.3f);
+        grid.revivingFeedback = BoardFeedback.Player(feedback).Sound(BoardSounds.Revive).Jolt(cameraObject, new Vector3(0.15f, 0.1f, 0f), 0.5f);
         spawner.tutorialSettings = tuning.Tutorial;
         spawner.blockTemplates = templates.Blocks;
         spawner.BlockSettings = templates.BlockSettings;
@@ -153,6 +154,7 @@ public static class BoardSceneBuilder
 
     static void BuildComboPopUps(SceneObject ui, ComboSystem combo)
     {
+        var feedback = ui.AddChild("ComboFeedback");
         FeedbackPlayer PopUp(int n, string clip, Color color)
         {
             var o = BoardCanvas.Rect(ui, $"Combo x{n}", new Vector2(0.5f, 0.62f), new Vector2(600f, 220f)).Object;
@@ -162,10 +164,7 @@ public static class BoardSceneBuilder
             label.Color = color;
             label.FontSize = 110f + n * 20f;
             o.SetActive(false);
-            return new FeedbackPlayer($"Combo x{n}")
-                .Add(new SetActive(o, true, 0.9f))
-                .Add(new PunchScale(o, new Vector3(0.3f + 0.15f * n), 0.5f))
-                .Add(new PlaySound(clip));
+            return BoardFeedback.Player(feedback).ShowFor(o, 0.9f).Punch(o, new Vector3(0.3f + 0.15f * n), 0.5f).Sound(clip);
         }
 
         combo.x1ComboFeedback = PopUp(1, BoardSounds.Combo1, Color.FromHex("#FFE680"));
@@ -184,8 +183,9 @@ public static class BoardSceneBuilder
         var layout = rows.Object.AddComponent<VerticalLayout>();
         layout.Spacing = 6f;
         panel.verticalLayout = rows.Object;
-        panel.toogleOnPanelFeedBack = new FeedbackPlayer("Panel in").Add(new ScaleTo(o, Vector3.One, 0.3f, Ease.OutBack));
-        panel.toogleOffPanelFeedBack = new FeedbackPlayer("Panel out").Add(new ScaleTo(o, Vector3.Zero, 0.2f));
+        var feedback = ui.AddChild("InfoPanelFeedback");
+        panel.toogleOnPanelFeedBack = BoardFeedback.Player(feedback).ScaleTo(o, Vector3.One, 0.3f, Ease.OutBack);
+        panel.toogleOffPanelFeedBack = BoardFeedback.Player(feedback).ScaleTo(o, Vector3.Zero, 0.2f);
         return panel;
     }
 
@@ -200,9 +200,9 @@ public static class BoardSceneBuilder
             renderer.Mesh = new QuadMesh(new Vector2(8.4f, 3.2f));
             renderer.SharedMaterial = BoardPalette.Unlit($"{name} glow", color);
             glow.SetActive(false);
-            var player = new FeedbackPlayer(name).Add(new SetActive(glow, true, hold)).Add(new PlaySound(clip));
-            if (shake > 0f) player.Add(new ShakePosition(cameraObject, new Vector3(shake, shake * 0.5f, 0f), 0.35f));
-            return player;
+            var player = BoardFeedback.Player(warnings.Object).Sound(clip);
+            if (shake > 0f) player.Jolt(cameraObject, new Vector3(shake, shake * 0.5f, 0f), 0.35f);
+            return player.ShowFor(glow, hold);
         }
 
         warnings.warningFeedBackA = Warning("Warning A", BoardSounds.WarningA, new Color(1f, 0.85f, 0.2f, 0.18f), 1.2f, 0f);
@@ -240,11 +240,11 @@ public static class BoardSceneBuilder
         tutorial.tutorialHandTargetPositionA = new Vector3(tuning.HandA[1], -1f);
         tutorial.tutorialHandStartPositionB = new Vector3(tuning.HandB[0], -1f);
         tutorial.tutorialHandTargetPositionB = new Vector3(tuning.HandB[1], -1f);
-        tutorial.tutorialStartFeedback = new FeedbackPlayer("Tutorial start").Add(new PunchScale(a, new Vector3(0.3f), 0.5f)).Add(new PlaySound(BoardSounds.TutorialStart));
-        tutorial.tutorialStep1CompleteFeedBack = new FeedbackPlayer("Tutorial step 1")
-            .Add(new SetActive(a, false)).Add(new PunchScale(b, new Vector3(0.3f), 0.5f)).Add(new PlaySound(BoardSounds.TutorialStep));
-        tutorial.tutorialStep2CompleteFeedBack = new FeedbackPlayer("Tutorial step 2").Add(new SetActive(b, false)).Add(new PlaySound(BoardSounds.TutorialStep));
-        tutorial.tutorialCompleteFeedBack = new FeedbackPlayer("Tutorial complete").Add(new PlaySound(BoardSounds.TutorialComplete));
+        var feedback = tutorial.Object;
+        tutorial.tutorialStartFeedback = BoardFeedback.Player(feedback).Punch(a, new Vector3(0.3f), 0.5f).Sound(BoardSounds.TutorialStart);
+        tutorial.tutorialStep1CompleteFeedBack = BoardFeedback.Player(feedback).SetActive(a, false).Punch(b, new Vector3(0.3f), 0.5f).Sound(BoardSounds.TutorialStep);
+        tutorial.tutorialStep2CompleteFeedBack = BoardFeedback.Player(feedback).SetActive(b, false).Sound(BoardSounds.TutorialStep);
+        tutorial.tutorialCompleteFeedBack = BoardFeedback.Player(feedback).Sound(BoardSounds.TutorialComplete);
         return tutorial;
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>The board's templates: blocks of four sizes, ghost, shadow, bubble, splash, hand, panel row.</summary>
@@ -100,14 +100,16 @@ public sealed class BoardTemplates
         block.blockShadowTemplate = Shadow;
         block.waterBubbleTemplate = Bubble;
         block.tutorialHandTemplate = Hand;
-        block.movementFeedBack = new FeedbackPlayer("Block slide").Add(new PlaySound("")).Add(new PunchScale(body, new Vector3(0.06f, -0.06f, 0f), 0.18f));
-        block.returnToStartPositionFeedBack = new FeedbackPlayer("Block return").Add(new PlaySound("")).Add(new ShakePosition(body, new Vector3(0.08f, 0f, 0f), 0.2f));
-        block.fallingFeedBack = new FeedbackPlayer("Block fall").Add(new PlaySound(""));
-        block.destroyFeedBack = new FeedbackPlayer("Block clear").Add(new PlaySound(BoardSounds.BlockClear)).Add(new ScaleTo(body, Vector3.Zero, 0.2f, Ease.InOutQuad));
-        block.wiggleFeedBack = new FeedbackPlayer("Block wiggle").Add(new ShakePosition(body, new Vector3(0.07f, 0.03f, 0f), tuning.DelayBeforeClear + 0.05f, 3f));
-        block.indicateFeedback = new FeedbackPlayer("Tutorial block").Add(new PunchScale(body, new Vector3(0.15f, 0.15f, 0.15f), 0.45f)).Add(new PlaySound(BoardSounds.TutorialPoint));
-        block.toogleOnIconFeedBack = new FeedbackPlayer("Waiting icon on").Add(new SetActive(iconCanvas, true));
-        block.toogleOffIconFeedBack = new FeedbackPlayer("Waiting icon off").Add(new SetActive(iconCanvas, false));
+        // The clips of slide, return and fall come from the block settings when the block starts.
+        var feedback = root.AddChild("Feedback");
+        block.movementFeedBack = BoardFeedback.Player(feedback).Sound("").Punch(body, new Vector3(0.06f, -0.06f, 0f), 0.18f);
+        block.returnToStartPositionFeedBack = BoardFeedback.Player(feedback).Sound("").Jolt(body, new Vector3(0.08f, 0f, 0f), 0.2f);
+        block.fallingFeedBack = BoardFeedback.Player(feedback).Sound("");
+        block.destroyFeedBack = BoardFeedback.Player(feedback).Sound(BoardSounds.BlockClear).ScaleTo(body, Vector3.Zero, 0.2f, Ease.InOutQuad);
+        block.wiggleFeedBack = BoardFeedback.Player(feedback).Jolt(body, new Vector3(0.07f, 0.03f, 0f), tuning.DelayBeforeClear + 0.05f, 6);
+        block.indicateFeedback = BoardFeedback.Player(feedback).Punch(body, new Vector3(0.15f), 0.45f).Sound(BoardSounds.TutorialPoint);
+        block.toogleOnIconFeedBack = BoardFeedback.Player(feedback).SetActive(iconCanvas, true);
+        block.toogleOffIconFeedBack = BoardFeedback.Player(feedback).SetActive(iconCanvas, false);
 
         root.AddComponent<BlockColor>()._colorSettings = tints;
     }
@@ -190,7 +192,8 @@ public sealed class BoardTemplates
         var row = root.AddComponent<InfoElement>();
         row.elementImg = image;
         row.totalBlocksNeeded = label;
-        row.addLiquidFeedBack = new FeedbackPlayer("Row count").Add(new PunchScale(label.Object, new Vector3(0.25f), 0.25f));
-        row.filledFeedBack = new FeedbackPlayer("Row full").Add(new PunchScale(root, new Vector3(0.35f), 0.4f)).Add(new PlaySound(BoardSounds.RowFull));
+        var feedback = root.AddChild("Feedback");
+        row.addLiquidFeedBack = BoardFeedback.Player(feedback).Punch(label.Object, new Vector3(0.25f), 0.25f);
+        row.filledFeedBack = BoardFeedback.Player(feedback).Punch(root, new Vector3(0.35f), 0.4f).Sound(BoardSounds.RowFull);
     }
 }

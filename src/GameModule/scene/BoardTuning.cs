@@ -1,6 +1,6 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
+using Engine.Tweening;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -47,8 +46,9 @@ public static class LevelContentBuilder
         bottle.percentage = label;
         bottle.maxBlocksPerBottle = definition.Cells;
         bottle.infoElementTemplate = board.Templates.InfoRow;
-        bottle.fillFeedbacks = new FeedbackPlayer("Bottle fill").Add(new PunchScale(o, new Vector3(0.08f, 0.12f, 0.08f), 0.25f)).Add(new PlaySound(BoardSounds.BottleFill));
-        bottle.completeFeedbacks = new FeedbackPlayer("Bottle full")
-            .Add(new PunchScale(o, new Vector3(0.3f), 0.6f)).Add(new FlashColor(liquid, "_TopColor", Color.White, 0.6f)).Add(new PlaySound(BoardSounds.BottleFull));
+        var feedback = o.AddChild("Feedback");
+        bottle.fillFeedbacks = BoardFeedback.Player(feedback).Punch(o, new Vector3(0.08f, 0.12f, 0.08f), 0.25f).Sound(BoardSounds.BottleFill);
+        bottle.completeFeedbacks = BoardFeedback.Player(feedback).Punch(o, new Vector3(0.3f), 0.6f).Sound(BoardSounds.BottleFull);
+        bottle.completeFeedbacks.Add(new BoardColorFlash { Renderer = liquid, Property = "_TopColor", Duration = 0.6f });
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
 
 public class LinePatternTests
@@ -96,9 +95,9 @@ public class BottleFillTests
             for (var i = 0; i < 12; i++) bottle.AddLiquidSimple(1);
             Assert.True(bottle.currentLiquid < 1f);
             Assert.Equal("12/12", bottle.bottleUIElement!.totalBlocksNeeded!.Text);
-            var plays = bottle.bottleUIElement.addLiquidFeedBack!.PlayCount;
+            var plays = BoardWorld.CountPlays(bottle.bottleUIElement.addLiquidFeedBack!);
             bottle.AddLiquidSimple(1);
-            Assert.Equal(plays, bottle.bottleUIElement.addLiquidFeedBack.PlayCount);
+            Assert.Equal(0, plays());
             Assert.Equal("108%", bottle.percentage!.Text);
         }
     }
@@ -117,13 +116,16 @@ public class ComboWindowTests
         combo.comboTime = 2.5f;
         var shown = new List<string>();
         var start = w.Scene.Time.Time;
+        var x1 = BoardWorld.CountPlays(combo.x1ComboFeedback!);
+        var x2 = BoardWorld.CountPlays(combo.x2ComboFeedback!);
+        var x3 = BoardWorld.CountPlays(combo.x3ComboFeedback!);
         foreach (var at in clearsAt)
         {
             while (w.Scene.Time.Time - start < at) w.Step();
-            var before = (combo.x1ComboFeedback!.PlayCount, combo.x2ComboFeedback!.PlayCount, combo.x3ComboFeedback!.PlayCount);
+            var before = (x1(), x2(), x3());
             combo.StartCombo();
             combo.AddCombo();
-            var after = (combo.x1ComboFeedback.PlayCount, combo.x2ComboFeedback.PlayCount, combo.x3ComboFeedback.PlayCount);
+            var after = (x1(), x2(), x3());
             shown.Add(after.Item1 > before.Item1 ? "1" : after.Item2 > before.Item2 ? "2" : after.Item3 > before.Item3 ? "3" : "-");
         }
         Assert.Equal(popUps, string.Join(",", shown));

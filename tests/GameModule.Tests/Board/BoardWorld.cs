@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Feedback;
 using Engine.Storage;
 using Ostrin;
 
@@ -147,6 +148,14 @@ sealed class BoardWorld : IDisposable
         var chars = new char[GridManager.width];
         for (var x = 0; x < chars.Length; x++) chars[x] = Grid.Grid[x, r] is null ? '.' : '#';
         return new string(chars);
+    }
+
+    /// <summary>Counts the plays of a feedback player from now on.</summary>
+    public static Func<int> CountPlays(FeedbackPlayer player)
+    {
+        var plays = 0;
+        player.Add(new CallbackEffect { Action = () => plays++ });
+        return () => plays;
     }
 
     public void Dispose() => Scene.Clear();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace BoardStandIns;
@@ -49,14 +50,14 @@ public abstract class FeedbackMessage : Component
         label.Object.SetActive(true);
         var total = showDuration + hideDuration;
         var show = showDuration / total;
-        animationSequencePool[currentIndex] = TweenRunner.Of(Scene).Start(label.Object, total, t =>
+        animationSequencePool[currentIndex] = Scene.Tweens.To(() => 0f, t =>
         {
             var grow = MathF.Min(t / show, 1f);
-            label.Object.LocalScale = new Vector3(EaseCurve.Evaluate(Ease.OutBack, grow));
-            rect.AnchoredPosition = new Vector2(0f, hideOffset * EaseCurve.Evaluate(Ease.OutCubic, t));
+            label.Object.LocalScale = new Vector3(Easing.Evaluate(Ease.OutBack, grow));
+            rect.AnchoredPosition = new Vector2(0f, hideOffset * Easing.Evaluate(Ease.OutCubic, t));
             var fade = t <= show ? 0f : (t - show) / (1f - show);
-            label.Color = originalColor.WithAlpha(originalColor.A * (1f - EaseCurve.Evaluate(Ease.OutCubic, fade)));
-        }).SetEase(Ease.Linear).OnComplete(() => label.Object.SetActive(false));
+            label.Color = originalColor.WithAlpha(originalColor.A * (1f - Easing.Evaluate(Ease.OutCubic, fade)));
+        }, 1f, total).SetEase(Ease.Linear).SetTarget(label.Object).OnComplete(() => label.Object.SetActive(false));
         currentIndex = (currentIndex + 1) % PoolSize;
         return label;
     }
