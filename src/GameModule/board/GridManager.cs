@@ -150,7 +150,7 @@ public sealed class GridManager : Component
             for (var i = 0; i < AllBlocks.Count; i++)
             {
                 var block = AllBlocks[i];
-                if (block.Ghosts.Count > 0 && MathEx.RoundToInt(block.Ghosts[0].Object.Position.Y) == row) block.BlockFalls(null);
+                if (block.Ghosts.Count > 0 && block.Ghosts[0].Row == row) block.BlockFalls(null);
             }
     }
 

@@ -49,7 +49,7 @@ public sealed partial class TetrisBlockMovement
     {
         gridManager.isBusy = true;
         GhostFallDown();
-        Object.TweenPosition(Ghosts[0].Object.Position, blockSettings.fallDurationInSec)
+        Object.TweenPosition(Ghosts[0].Position, blockSettings.fallDurationInSec)
             .SetEase(blockSettings.movementEase)
             .OnComplete(() =>
             {
@@ -67,16 +67,16 @@ public sealed partial class TetrisBlockMovement
         for (var i = 0; i < Ghosts.Count; i++) landing = Math.Max(landing, CheckAvaiblePosition(Ghosts[i]));
         for (var i = 0; i < Ghosts.Count; i++)
         {
-            var g = Ghosts[i].Object;
-            g.Position = new Vector3(MathEx.RoundToInt(g.Position.X), landing, 0f);
+            var g = Ghosts[i];
+            g.MoveTo(new Vector3(g.Column, landing, 0f));
         }
         RegisterPositions();
     }
 
     public int CheckAvaiblePosition(GhostObject ghost)
     {
-        var c = Column(ghost);
-        var r = RowOf(ghost);
+        var c = ghost.Column;
+        var r = ghost.Row;
         if (r < 1) return r;
         for (var k = r - 1; k >= 0; k--)
             if (gridManager.Grid[c, k] is not null) return k + 1;

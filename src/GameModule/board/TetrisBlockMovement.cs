@@ -97,7 +97,9 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         var p = Object.Position;
         for (var i = 0; i < blockSize; i++)
         {
-            var ghost = Scene.Create(template, new Vector3(p.X + i, p.Y, p.Z), Quaternion.Identity, ghostParent).RequireComponent<GhostObject>();
+            var at = new Vector3(p.X + i, p.Y, p.Z);
+            var ghost = Scene.Create(template, at, Quaternion.Identity, ghostParent).RequireComponent<GhostObject>();
+            ghost.MoveTo(at);
             ghost.ghostOwner = this;
             ghost.SetVisability(blockSettings.isGhostVisible);
             Ghosts.Add(ghost);
@@ -119,16 +121,13 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         else toogleOffIconFeedBack?.Play();
     }
 
-    static int Column(GhostObject g) => MathEx.RoundToInt(g.Object.Position.X);
-    static int RowOf(GhostObject g) => MathEx.RoundToInt(g.Object.Position.Y);
-
     public void RegisterPositions()
     {
         for (var i = 0; i < Ghosts.Count; i++)
         {
             var g = Ghosts[i];
-            var row = RowOf(g);
-            if (row >= 0) gridManager.Grid[Column(g), row] = g;
+            var row = g.Row;
+            if (row >= 0) gridManager.Grid[g.Column, row] = g;
         }
     }
 
@@ -137,8 +136,8 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         for (var i = 0; i < Ghosts.Count; i++)
         {
             var g = Ghosts[i];
-            var row = RowOf(g);
-            if (row >= 0 && gridManager.Grid[Column(g), row] is not null) gridManager.Grid[Column(g), row] = null;
+            var row = g.Row;
+            if (row >= 0 && gridManager.Grid[g.Column, row] is not null) gridManager.Grid[g.Column, row] = null;
         }
     }
 
@@ -172,14 +171,14 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     void SetMoveStartPositionValues()
     {
-        ghostStartPosition = Ghosts[0].Object.Position;
+        ghostStartPosition = Ghosts[0].Position;
         if (tutorialBlock)
         {
             TH?.HideHand();
-            if (tutorialBlockStartPosition == Vector3.Zero) tutorialBlockStartPosition = Ghosts[0].Object.Position;
+            if (tutorialBlockStartPosition == Vector3.Zero) tutorialBlockStartPosition = Ghosts[0].Position;
             ShowShadowAt(tutorialBlockStartPosition);
         }
-        else ShowShadowAt(Ghosts[0].Object.Position);
+        else ShowShadowAt(Ghosts[0].Position);
         scanPos = Object.Position;
         screenPoint = Camera.WorldToScreenPoint(scanPos);
         offset = scanPos - PointerWorld();
@@ -209,7 +208,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         {
             Object.Position = new Vector3(nextGhostMovePosition.X, y, 0f);
             nextGhostMovePosition.X = MathEx.RoundToInt(nextGhostMovePosition.X) * gridSize;
-            lastGhostValuablePosition = Ghosts[0].Object.Position;
+            lastGhostValuablePosition = Ghosts[0].Position;
             PlaceGhosts(new Vector3(nextGhostMovePosition.X, y, 0f));
             if (!CheckIfGhostCanMove())
             {
@@ -231,7 +230,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         for (var i = 0; i < Ghosts.Count; i++)
         {
             Ghosts[i].SetVisability(true);
-            Ghosts[i].Object.Position = new Vector3(first.X + i, first.Y, 0f);
+            Ghosts[i].MoveTo(new Vector3(first.X + i, first.Y, 0f));
         }
     }
 
@@ -239,8 +238,8 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     {
         for (var i = 0; i < Ghosts.Count; i++)
         {
-            var c = Column(Ghosts[i]);
-            var r = RowOf(Ghosts[i]);
+            var c = Ghosts[i].Column;
+            var r = Ghosts[i].Row;
             if (c < 0 || c >= GridManager.width || r < 0 || r >= GridManager.height) return false;
             if (gridManager.Grid[c, r] is not null) return false;
         }
@@ -279,12 +278,12 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         {
             positionChanged = IsTutorialBlockBelow();
             if (!positionChanged) TH?.ShowHand();
-            target = positionChanged ? Ghosts[0].Object.Position : tutorialBlockStartPosition;
+            target = positionChanged ? Ghosts[0].Position : tutorialBlockStartPosition;
         }
         else
         {
-            positionChanged = Ghosts[0].Object.Position != ghostStartPosition;
-            target = Ghosts[0].Object.Position;
+            positionChanged = Ghosts[0].Position != ghostStartPosition;
+            target = Ghosts[0].Position;
         }
         BlockMove(target, positionChanged);
         if (blockShadow is not null)
