@@ -6,7 +6,7 @@ internal sealed class Lifecycle
     readonly Scene scene;
     readonly List<Component> live = new();
     readonly List<Component> pendingStart = new();
-    readonly List<Component> pendingAwake = new();
+    readonly List<Component> pendingActivation = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
     int deferDepth;
@@ -23,20 +23,31 @@ internal sealed class Lifecycle
     public void EndDefer()
     {
         if (--deferDepth > 0) return;
-        // Awake steps of a batch run in creation order, once every object of it exists.
-        for (var i = 0; i < pendingAwake.Count; i++) Activate(pendingAwake[i]);
-        pendingAwake.Clear();
+        // Awake steps of a batch run in creation order, once every object of it exists. The batch
+        // is taken out first: one made while it wakes (a template created in an Awake) wakes
+        // within that step, as it would outside a batch.
+        while (pendingActivation.Count > 0)
+        {
+            var batch = pendingActivation.ToArray();
+            pendingActivation.Clear();
+            foreach (var c in batch) Activate(c);
+        }
     }
 
     public void Added(Component component)
     {
         live.Add(component);
-        if (deferDepth > 0) pendingAwake.Add(component);
-        else Activate(component);
+        Activate(component);
     }
 
     void Activate(Component c)
     {
+        if (deferDepth > 0)
+        {
+            // Also objects switched on and components enabled during a batch: they wake at its end.
+            pendingActivation.Add(c);
+            return;
+        }
         if (c.IsDestroyed || !c.Object.ActiveInHierarchy) return;
         if (!c.Awoken)
         {
@@ -51,12 +62,13 @@ internal sealed class Lifecycle
         }
     }
 
-    // Routines end with their object's activity, not with the component's enabled flag.
+    // Routines end with their object's activity, not with the component's enabled flag; so a
+    // disabled component's routines still end when its object goes inactive.
     void Deactivate(Component c, bool objectGoesInactive = true)
     {
+        if (objectGoesInactive) scene.Routines.StopOwnedBy(c);
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
-        if (objectGoesInactive) scene.Routines.StopOwnedBy(c);
         c.OnDisable();
     }
 
@@ -67,11 +79,7 @@ internal sealed class Lifecycle
         pendingStart.Add(c);
     }
 
-    public void ActiveChanged(SceneObject root, bool nowActive)
-    {
-        if (deferDepth > 0 && nowActive) return; // the batch's end activates everything
-        Walk(root, nowActive);
-    }
+    public void ActiveChanged(SceneObject root, bool nowActive) => Walk(root, nowActive);
 
     void Walk(SceneObject o, bool nowActive)
     {
@@ -94,11 +102,7 @@ internal sealed class Lifecycle
     public void EnabledChanged(Component c)
     {
         if (!c.Object.ActiveInHierarchy) return;
-        if (c.Enabled)
-        {
-            if (deferDepth > 0) return;
-            Activate(c);
-        }
+        if (c.Enabled) Activate(c);
         else Deactivate(c, objectGoesInactive: false);
     }
 
@@ -221,7 +225,7 @@ internal sealed class Lifecycle
         destroyQueue.Clear();
         componentDestroyQueue.Clear();
         pendingStart.Clear();
-        pendingAwake.Clear();
+        pendingActivation.Clear();
         Compact();
     }
 }

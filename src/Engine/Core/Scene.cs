@@ -164,7 +164,7 @@ public sealed class Scene
 
     /// <summary>
     /// One frame: clocks, first-frame steps, pointer delivery, updates, tweens, routines, timers,
-    /// late updates, end-of-frame routines, deferred destruction.
+    /// late updates, end-of-frame routines, deferred destruction, sound.
     /// </summary>
     public void Step(float unscaledDeltaTime)
     {
@@ -179,6 +179,7 @@ public sealed class Scene
         Lifecycle.RunLateUpdates();
         Routines.Step(endOfFrame: true);
         Lifecycle.FlushDestroyQueue();
+        Audio.Step(unscaledDeltaTime);
         Input.EndFrame();
     }
 

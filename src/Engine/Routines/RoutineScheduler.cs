@@ -43,8 +43,9 @@ internal sealed class RoutineScheduler
 
     bool IsDue(Routine r)
     {
-        if (clock.FrameCount <= r.WaitStartFrame) return false;
         var w = r.Current;
+        // An end-of-frame wait ends in the frame it began in; every other wait lasts at least a frame.
+        if (w.Kind != WaitKind.EndOfFrame && clock.FrameCount <= r.WaitStartFrame) return false;
         return w.Kind switch
         {
             WaitKind.Seconds => clock.TimePrecise >= r.ResumeAt,

@@ -11,7 +11,7 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value) => Set(key, value);
     public void SetFloat(string key, float value) => Set(key, value);
-    public void SetString(string key, string value) => Set(key, value);
+    public void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -22,6 +22,7 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public void DeleteAll()
     {
+        if (Values.Count == 0) return;
         Values.Clear();
         Changed();
     }
@@ -31,6 +32,8 @@ public class MemoryPreferenceStore : IPreferenceStore
     void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        // The savable sets store the same text again on every change anywhere; that is no change.
+        if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
         Values[key] = value;
         Changed();
     }

@@ -31,7 +31,9 @@ public sealed class SecureAssetString
 
     public void SetValue(string value)
     {
-        savedKey = Random.Shared.Next(0, KEY / 2);
+        // A key equal to the mask would cancel it and store the text in the clear.
+        do savedKey = Random.Shared.Next(0, KEY / 2);
+        while (savedKey == Mask);
         savedValue = Scramble(value, savedKey);
     }
 

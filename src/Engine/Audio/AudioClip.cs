@@ -1,0 +1,29 @@
+namespace Engine.Audio;
+
+/// <summary>A sound in memory: interleaved float samples, one or two channels.</summary>
+public sealed class AudioClip
+{
+    public AudioClip(string name, int sampleRate, int channels, float[] samples)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), $"clip \"{name}\" needs a positive sample rate");
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), $"clip \"{name}\" must be mono or stereo");
+        if (samples.Length % channels != 0) throw new ArgumentException($"clip \"{name}\" has a sample count that does not fill its last frame", nameof(samples));
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        Samples = samples;
+    }
+
+    public string Name { get; }
+    public int SampleRate { get; }
+    public int Channels { get; }
+    public float[] Samples { get; }
+
+    /// <summary>Samples per channel.</summary>
+    public int FrameCount => Samples.Length / Channels;
+
+    /// <summary>Seconds at pitch 1.</summary>
+    public float Length => (float)FrameCount / SampleRate;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,89 @@
+using System.Runtime.CompilerServices;
+using Engine.Storage;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs a scene without a window: fixed-step frames as fast as the CPU allows, a scripted pointer
+/// and keys, silent sound, and a memory or folder preference store installed as
+/// <see cref="Preferences.Store"/>. It builds nothing; the caller builds into <see cref="Scene"/>.
+/// Disposing tears the scene down, flushes the store and puts the previous store back.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    readonly IPreferenceStore previousStore;
+    bool disposed;
+
+    public HeadlessHost(HeadlessHostOptions? options = null)
+    {
+        options ??= new HeadlessHostOptions();
+        if (!(options.FrameStep > 0)) throw new ArgumentOutOfRangeException(nameof(options), "a frame must last a positive time");
+        FrameStep = options.FrameStep;
+        Scene = new Scene();
+        if (options.Seed is { } seed) Scene.Random = new Random(seed);
+        Scene.Input.ScreenSize = options.ScreenSize;
+        Store = options.DataDir is null ? new MemoryPreferenceStore() : new FilePreferenceStore(options.DataDir);
+        previousStore = Preferences.Store;
+        Preferences.Store = Store;
+        Pointer = new ScriptedPointer(this);
+        Keys = new ScriptedKeys(this);
+    }
+
+    public Scene Scene { get; }
+    public float FrameStep { get; }
+    public IPreferenceStore Store { get; }
+    public ScriptedPointer Pointer { get; }
+    public ScriptedKeys Keys { get; }
+
+    public int FrameCount => Scene.Time.FrameCount;
+
+    /// <summary>One frame, then the store is flushed.</summary>
+    public void Step()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Scene.Step(FrameStep);
+        Store.Flush();
+    }
+
+    public void RunFrames(int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        for (var i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>As many whole frames as cover <paramref name="seconds"/>.</summary>
+    public void RunSeconds(float seconds) => RunFrames(FramesFor(seconds));
+
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds (checked before each frame) and returns the
+    /// frames it took; throws <see cref="TimeoutException"/> naming the condition after <paramref name="maxFrames"/>.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (var frames = 0; frames <= maxFrames; frames++)
+        {
+            if (condition()) return frames;
+            if (frames < maxFrames) Step();
+        }
+        throw new TimeoutException($"{description} was still false after {maxFrames} frames ({maxFrames * FrameStep:0.##} s); now at frame {FrameCount}");
+    }
+
+    public int FramesFor(float seconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        // The tolerance keeps 0.5 s at 1/60 s from rounding up to 31 frames.
+        return (int)Math.Ceiling(seconds / FrameStep - 1e-4);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        try { Scene.Clear(); } // destroy steps may still write preferences
+        finally
+        {
+            Store.Flush();
+            if (ReferenceEquals(Preferences.Store, Store)) Preferences.Store = previousStore;
+        }
+    }
+}

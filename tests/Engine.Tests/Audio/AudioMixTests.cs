@@ -1,0 +1,151 @@
+using Engine.Audio;
+
+namespace Engine.Tests.Audio;
+
+public class AudioMixTests
+{
+    const int Rate = 1000;
+    readonly Scene scene = new();
+
+    AudioSource Source() => scene.CreateObject("speaker").AddComponent<AudioSource>();
+
+    static AudioClip Mono(params float[] samples) => new("mono", Rate, 1, samples);
+
+    static AudioClip Constant(int frames, float value) => Mono(Enumerable.Repeat(value, frames).ToArray());
+
+    float[] Mix(int frames)
+    {
+        var buffer = new float[frames * 2];
+        scene.Audio.Mix(buffer, Rate);
+        return buffer;
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, false, 0.5f)]
+    [InlineData(0.5f, 1f, 1f, false, 0.25f)]
+    [InlineData(1f, 0.5f, 1f, false, 0.25f)]
+    [InlineData(1f, 1f, 0.5f, false, 0.25f)]
+    [InlineData(0.5f, 0.5f, 0.5f, false, 0.0625f)]
+    [InlineData(1f, 1f, 1f, true, 0f)]
+    public void Volume_scale_master_and_mute_set_the_mixed_level(float volume, float volumeScale, float master, bool mute, float expected)
+    {
+        var source = Source();
+        source.Volume = volume;
+        source.Mute = mute;
+        scene.Audio.MasterVolume = master;
+        source.PlayOneShot(Constant(100, 0.5f), volumeScale);
+
+        var mixed = Mix(10);
+
+        Assert.All(mixed, s => Assert.Equal(expected, s, 5));
+    }
+
+    [Fact]
+    public void A_muted_voice_still_keeps_time()
+    {
+        var source = Source();
+        source.Mute = true;
+        source.PlayOneShot(Constant(100, 0.5f));
+
+        Mix(60);
+        source.Mute = false;
+        var mixed = Mix(60);
+
+        Assert.Equal(0.5f, mixed[2 * 39]);
+        Assert.Equal(0f, mixed[2 * 40]);
+    }
+
+    [Fact]
+    public void A_one_shot_ends_inside_the_buffer_where_its_clip_ends()
+    {
+        var source = Source();
+        source.PlayOneShot(Constant(250, 1f));
+
+        Mix(100);
+        Mix(100);
+        Assert.True(source.IsPlaying);
+        var last = Mix(100);
+
+        Assert.All(last[..100], s => Assert.Equal(1f, s));
+        Assert.All(last[100..], s => Assert.Equal(0f, s));
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Pitch_resamples_between_samples()
+    {
+        var source = Source();
+        source.Pitch = 0.5f;
+        source.PlayOneShot(Mono(0f, 1f, 0f, -1f));
+
+        var left = Mix(8).Where((_, i) => i % 2 == 0).ToArray();
+
+        Assert.Equal(new[] { 0f, 0.5f, 1f, 0.5f, 0f, -0.5f, -1f, -1f }, left);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_stereo_clip_keeps_its_sides_and_a_mono_clip_plays_on_both()
+    {
+        Source().PlayOneShot(new AudioClip("stereo", Rate, 2, new[] { 0.25f, -0.25f, 0.25f, -0.25f }));
+        Source().PlayOneShot(Mono(0.5f, 0.5f));
+
+        Assert.Equal(new[] { 0.75f, 0.25f, 0.75f, 0.25f }, Mix(2));
+    }
+
+    [Fact]
+    public void A_loop_wraps_round_inside_a_buffer()
+    {
+        var source = Source();
+        source.Clip = Mono(1f, 2f, 3f);
+        source.Loop = true;
+        source.Volume = 0.25f;
+        source.Play();
+
+        var left = Mix(7).Where((_, i) => i % 2 == 0).ToArray();
+
+        Assert.Equal(new[] { 0.25f, 0.5f, 0.75f, 0.25f, 0.5f, 0.75f, 0.25f }, left);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void The_sum_of_loud_voices_is_clipped()
+    {
+        Source().PlayOneShot(Constant(4, 0.75f));
+        Source().PlayOneShot(Constant(4, 0.75f));
+        Source().PlayOneShot(Constant(4, -1f));
+        Source().PlayOneShot(Constant(4, -1f));
+        Source().PlayOneShot(Constant(4, -1f));
+
+        Assert.All(Mix(4), s => Assert.Equal(-1f, s));
+    }
+
+    [Fact]
+    public void A_device_backend_that_mixes_each_frame_ends_voices_by_what_it_mixed()
+    {
+        var device = new RecordingBackend(framesPerUpdate: 100);
+        scene.Audio.Backend = device;
+        var source = Source();
+        source.PlayOneShot(Constant(250, 1f));
+
+        scene.Step(1f / 60f);
+        scene.Step(1f / 60f);
+        Assert.True(source.IsPlaying);
+        scene.Step(1f / 60f);
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(250, device.Mixed.Count(s => s == 1f) / 2);
+    }
+
+    sealed class RecordingBackend(int framesPerUpdate) : IAudioBackend
+    {
+        public List<float> Mixed { get; } = new();
+
+        public void Update(AudioSystem audio, float realDeltaTime)
+        {
+            var buffer = new float[framesPerUpdate * 2];
+            audio.Mix(buffer, Rate);
+            Mixed.AddRange(buffer);
+        }
+    }
+}

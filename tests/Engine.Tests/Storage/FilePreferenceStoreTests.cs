@@ -1,0 +1,176 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class FilePreferenceStoreTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    string PrefsPath => folder.File(FilePreferenceStore.FileName);
+    string TempPath => PrefsPath + ".tmp";
+
+    FilePreferenceStore Open() => new(folder.Path);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Every_type_survives_a_restart_with_its_type_kept()
+    {
+        var store = Open();
+        store.SetInt("Tutorial", 1);
+        store.SetInt("Negative", int.MinValue);
+        store.SetFloat("Volume", 0.1f);
+        store.SetFloat("Tiny", float.Epsilon);
+        store.SetFloat("Odd", float.NaN);
+        store.SetFloat("Huge", float.NegativeInfinity);
+        store.SetString("DefaultSettings", "[{\"$type\": \"X, GameModule\"}]\n\ttab \u00e9\u4e2d");
+        store.SetString("Empty", "");
+        store.Flush();
+
+        var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("Tutorial"));
+        Assert.Equal(int.MinValue, reopened.GetInt("Negative"));
+        Assert.Equal(0.1f, reopened.GetFloat("Volume"));
+        Assert.Equal(float.Epsilon, reopened.GetFloat("Tiny"));
+        Assert.True(float.IsNaN(reopened.GetFloat("Odd")));
+        Assert.Equal(float.NegativeInfinity, reopened.GetFloat("Huge"));
+        Assert.Equal("[{\"$type\": \"X, GameModule\"}]\n\ttab \u00e9\u4e2d", reopened.GetString("DefaultSettings"));
+        Assert.True(reopened.HasKey("Empty"));
+        // A value read as another type gives the default, as before the restart.
+        Assert.Equal(7, reopened.GetInt("Volume", 7));
+        Assert.Equal("none", reopened.GetString("Tutorial", "none"));
+    }
+
+    [Fact]
+    public void Changes_reach_the_disk_only_when_flushed()
+    {
+        var store = Open();
+        store.SetInt("Rated", 1);
+        Assert.True(store.IsDirty);
+        Assert.False(File.Exists(PrefsPath));
+
+        store.Flush();
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, Open().GetInt("Rated"));
+
+        store.SetInt("Rated", 1); // same value: nothing to write
+        Assert.False(store.IsDirty);
+    }
+
+    [Fact]
+    public void Delete_and_delete_all_are_kept_after_a_restart()
+    {
+        var store = Open();
+        store.SetInt("Tutorial", 1);
+        store.SetString("LastSession", "2024-01-01");
+        store.SetInt("Rated", 1);
+        store.Flush();
+
+        store.DeleteKey("Rated");
+        store.Flush();
+        var afterDelete = Open();
+        Assert.False(afterDelete.HasKey("Rated"));
+        Assert.Equal(1, afterDelete.GetInt("Tutorial"));
+
+        store.DeleteAll();
+        store.Flush();
+        var afterDeleteAll = Open();
+        Assert.False(afterDeleteAll.HasKey("Tutorial"));
+        Assert.False(afterDeleteAll.HasKey("LastSession"));
+    }
+
+    [Theory]
+    [InlineData("")]                                    // crashed right after creating the temporary file
+    [InlineData("{\"version\": 1, \"values\": {\"Tut")] // crashed while writing it
+    [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"int\": 2}}}")] // crashed before the rename
+    public void A_crash_before_the_rename_leaves_the_old_content(string temporaryContent)
+    {
+        var store = Open();
+        store.SetInt("Tutorial", 1);
+        store.Flush();
+        File.WriteAllText(TempPath, temporaryContent);
+
+        using var log = Log.Capture();
+        var reopened = Open();
+
+        Assert.Equal(1, reopened.GetInt("Tutorial"));
+        Assert.False(File.Exists(TempPath));
+        Assert.Empty(log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_write_that_cannot_finish_keeps_the_old_file_and_is_retried()
+    {
+        var store = Open();
+        store.SetInt("Tutorial", 1);
+        store.Flush();
+        var before = File.ReadAllBytes(PrefsPath);
+        Directory.CreateDirectory(TempPath); // the temporary file cannot be created
+
+        using var log = Log.Capture();
+        store.SetInt("Tutorial", 2);
+        store.Flush();
+        store.Flush();
+
+        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
+        Assert.True(store.IsDirty);
+        Assert.Single(log.Texts(LogLevel.Warning), t => t.Contains(PrefsPath));
+
+        Directory.Delete(TempPath);
+        store.Flush();
+        Assert.Equal(2, Open().GetInt("Tutorial"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"values\": {}}")]
+    [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": 1}}")]
+    [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"int\": 1.5}}}")]
+    [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"bool\": true}}}")]
+    [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"int\": 1, \"float\": 1}}}")]
+    [InlineData("{\"version\": 1, \"values\": {\"Volume\": {\"float\": \"loud\"}}}")]
+    public void An_unreadable_file_is_moved_aside_reported_once_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        using var log = Log.Capture();
+        var store = Open();
+
+        Assert.False(store.HasKey("Tutorial"));
+        Assert.False(File.Exists(PrefsPath));
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, FilePreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        var warning = Assert.Single(log.Texts(LogLevel.Warning));
+        Assert.Contains(PrefsPath, warning);
+        Assert.Contains(aside, warning);
+
+        store.SetInt("Tutorial", 1);
+        store.Flush();
+        Assert.Equal(1, Open().GetInt("Tutorial"));
+        Assert.Single(log.Texts(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_second_unreadable_file_does_not_replace_the_first_one_set_aside()
+    {
+        File.WriteAllText(PrefsPath, "first");
+        Open();
+        File.WriteAllText(PrefsPath, "second");
+        Open();
+
+        var asides = Directory.GetFiles(folder.Path, FilePreferenceStore.FileName + ".corrupt-*");
+        Assert.Equal(new[] { "first", "second" }, asides.Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void A_missing_folder_is_created_on_the_first_write()
+    {
+        var nested = Path.Combine(folder.Path, "a", "brimful");
+        var store = new FilePreferenceStore(nested);
+        store.SetString("LastSession", "x");
+        store.Flush();
+
+        Assert.Equal("x", new FilePreferenceStore(nested).GetString("LastSession"));
+    }
+}
