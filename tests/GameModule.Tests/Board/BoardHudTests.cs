@@ -10,7 +10,7 @@ public class BoardHudTests
     });
 
     [Fact]
-    public void Bottle_labels_stand_below_their_bottles_and_the_panel_lists_one_row_per_bottle()
+    public void Bottle_labels_stand_below_their_bottles_and_the_panel_lists_one_row_per_bottle_top_down()
     {
         using var w = new BoardWorld(level: TwoBottles);
         w.Step();
@@ -23,7 +23,7 @@ public class BoardHudTests
             Assert.Equal("0%", bottle.percentage.Text);
         }
         var rows = bottles.Select(b => b.bottleUIElement!.Object.GetComponent<RectTransform>()!.ScreenRect).ToArray();
-        Assert.NotEqual(rows[0].Y, rows[1].Y);
+        Assert.True(rows[0].Y > rows[1].Y, "the first bottle's row is not above the second's");
         var panel = w.Board.InfoPanel.Object.GetComponent<RectTransform>()!.ScreenRect;
         foreach (var row in rows) Assert.True(panel.Contains(row.Center), $"row {row} is outside the panel {panel}");
         Assert.Equal("0/40", bottles[0].bottleUIElement!.totalBlocksNeeded!.Text);

@@ -2,24 +2,25 @@ using System.Numerics;
 using BoardStandIns;
 using Engine;
 using Engine.Feedback;
+using Engine.Hosting;
 using Engine.Storage;
 using Ostrin;
 
-/// <summary>The real board scene on a fixed 60 Hz clock, with a scripted pointer.</summary>
+/// <summary>The real board scene on the headless host: a fixed 60 Hz clock, a scripted pointer, a memory store.</summary>
 sealed class BoardWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
+    public readonly HeadlessHost Host;
     public readonly Scene Scene;
     public readonly BoardScene Board;
     public readonly List<string> Signals = new();
 
     public BoardWorld(bool tutorialDone = true, int seed = 7, LevelDefinition? level = null)
     {
-        Preferences.Store = new MemoryPreferenceStore();
+        Host = new HeadlessHost(new HeadlessHostOptions { FrameStep = Frame, Seed = seed });
         EventBus.Reset();
         if (tutorialDone) Preferences.Store.SetInt("Tutorial", 1);
-        Scene = new Scene { Random = new Random(seed) };
-        Scene.Input.ScreenSize = new Vector2(1080, 1920);
+        Scene = Host.Scene;
         var tuning = BoardTuning.Load(Path.Combine(AppContext.BaseDirectory, "content", BoardTuning.FileName));
         Board = BoardSceneBuilder.Build(Scene, tuning);
         Level = level ?? new LevelDefinition("test", new[] { "Red" }, new[] { new BottleDefinition("Red", 200, new Vector2(3.5f, 11.3f)) });
@@ -46,7 +47,7 @@ sealed class BoardWorld : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Scene.Step(Frame);
+        Host.RunFrames(frames);
     }
 
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
@@ -112,13 +113,13 @@ sealed class BoardWorld : IDisposable
     public void Drag(int column, int row, float columns, bool release = true)
     {
         var from = ScreenOf(column, row);
-        Scene.Input.SetPointer(from, true);
+        Host.Pointer.Press(from);
         Step();
         var to = ScreenOf(column + columns, row);
         var steps = Math.Max(2, (int)(MathF.Abs(columns) * 4));
         for (var i = 1; i <= steps; i++)
         {
-            Scene.Input.SetPointer(Vector2.Lerp(from, to, i / (float)steps), true);
+            Host.Pointer.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
             Step();
         }
         if (release) Release();
@@ -127,19 +128,19 @@ sealed class BoardWorld : IDisposable
     /// <summary>Moves the held pointer on by some columns, a quarter cell per frame.</summary>
     public void MoveBy(float columns)
     {
-        var from = Scene.Input.PointerPosition;
+        var from = Host.Pointer.Position;
         var cell = ScreenOf(1, 0).X - ScreenOf(0, 0).X;
         var steps = Math.Max(2, (int)(MathF.Abs(columns) * 4));
         for (var i = 1; i <= steps; i++)
         {
-            Scene.Input.SetPointer(from + new Vector2(cell * columns * i / steps, 0f), true);
+            Host.Pointer.MoveTo(from + new Vector2(cell * columns * i / steps, 0f));
             Step();
         }
     }
 
     public void Release()
     {
-        Scene.Input.SetPointer(Scene.Input.PointerPosition, false);
+        Host.Pointer.Release();
         Step();
     }
 
@@ -158,5 +159,5 @@ sealed class BoardWorld : IDisposable
         return () => plays;
     }
 
-    public void Dispose() => Scene.Clear();
+    public void Dispose() => Host.Dispose();
 }
