@@ -16,7 +16,7 @@ public sealed record CommandLine
           --headless          no window: run the real scene on the headless host
           --autoplay N        a built-in player plays N levels through the real scene and its buttons
           --frames N          run N frames, then exit
-          --screenshot FILE   save a PNG of the last frame (window only)
+          --screenshot FILE   save a PNG of the last frame, after --frames or when the window closes
           --audio-out FILE    also write the sound mix to a WAV file
           --stats             print frame timings at exit
           --help              print this text

@@ -1,19 +1,18 @@
-using Engine;
+using Engine.Hosting;
 
 namespace Desktop;
 
-/// <summary>Runs the real scene with no window, as fast as the CPU allows.</summary>
+/// <summary>Runs the real scene with no window, as fast as the CPU allows, keeping saves where the window would.</summary>
 public static class HeadlessRun
 {
-    const float FrameStep = 1f / 60f;
+    const int DefaultFrames = 60;
 
     public static int Run(CommandLine options)
     {
-        var scene = new Scene();
-        if (options.Seed is { } seed) scene.Random = new Random(seed);
-        GameScene.Build(scene);
-        var frames = options.Frames ?? 60;
-        for (var i = 0; i < frames; i++) scene.Step(FrameStep);
+        using var host = new HeadlessHost(new HeadlessHostOptions { DataDir = Saves.Folder(options), Seed = options.Seed });
+        GameScene.Build(host.Scene, new GameStart(options.Language, options.Seed));
+        var frames = options.Frames ?? DefaultFrames;
+        host.RunFrames(frames);
         Console.WriteLine($"headless: frames={frames}");
         return 0;
     }

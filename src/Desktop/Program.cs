@@ -1,3 +1,5 @@
+using Desktop.Window;
+
 namespace Desktop;
 
 public static class Program
@@ -20,6 +22,8 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        return options.Headless ? HeadlessRun.Run(options) : WindowRun.Run(options);
+        if (options.Headless) return HeadlessRun.Run(options);
+        var store = Saves.Install(options);
+        return WindowRun.Run(options, store, scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed)));
     }
 }

@@ -1,19 +1,20 @@
 using System.Numerics;
+using Desktop.Rendering.Geometry;
 using Engine.Rendering;
 using Raylib_cs;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Desktop.Rendering;
 
-/// <summary>
-/// Builds raylib geometry for each distinct shape once. Every shape comes out centred on the
-/// origin, as the scene describes it; raylib's own generators that are not get an offset matrix.
-/// </summary>
+/// <summary>A shape uploaded once, with the half size of its bounds for shaders that fill it.</summary>
+readonly record struct BuiltMesh(RlMesh Mesh, Vector3 HalfExtents);
+
+/// <summary>Builds raylib geometry for each distinct shape once, centred on the origin as the scene describes it.</summary>
 sealed class MeshCache : IDisposable
 {
-    readonly Dictionary<Engine.Rendering.Mesh, (RlMesh Mesh, Matrix4x4 Offset)> meshes = new();
+    readonly Dictionary<Engine.Rendering.Mesh, BuiltMesh> meshes = new();
 
-    public (RlMesh Mesh, Matrix4x4 Offset) Get(Engine.Rendering.Mesh shape)
+    public BuiltMesh Get(Engine.Rendering.Mesh shape)
     {
         if (meshes.TryGetValue(shape, out var built)) return built;
         built = Build(shape);
@@ -21,20 +22,33 @@ sealed class MeshCache : IDisposable
         return built;
     }
 
-    static (RlMesh, Matrix4x4) Build(Engine.Rendering.Mesh shape) => shape switch
+    static BuiltMesh Build(Engine.Rendering.Mesh shape) => shape switch
     {
-        BoxMesh b => (Raylib.GenMeshCube(b.Size.X, b.Size.Y, b.Size.Z), Matrix4x4.Identity),
-        RoundedBoxMesh r => (Raylib.GenMeshCube(r.Size.X, r.Size.Y, r.Size.Z), Matrix4x4.Identity),
-        SphereMesh s => (Raylib.GenMeshSphere(s.Radius, 16, 24), Matrix4x4.Identity),
-        CylinderMesh c => (Raylib.GenMeshCylinder(c.Radius, c.Height, 32), Matrix4x4.CreateTranslation(0, -c.Height / 2, 0)),
-        BottleMesh b => (Raylib.GenMeshCylinder(b.Radius, b.Height, 32), Matrix4x4.CreateTranslation(0, -b.Height / 2, 0)),
-        QuadMesh q => (Raylib.GenMeshPlane(q.Size.X, q.Size.Y, 1, 1), Matrix4x4.CreateRotationX(-MathF.PI / 2)),
+        BoxMesh b => new(Raylib.GenMeshCube(b.Size.X, b.Size.Y, b.Size.Z), b.Size * 0.5f),
+        RoundedBoxMesh r => new(RoundedBox.Build(r.Size, r.CornerRadius).Upload(), r.Size * 0.5f),
+        SphereMesh s => new(Raylib.GenMeshSphere(s.Radius, 16, 24), new Vector3(s.Radius)),
+        CylinderMesh c => new(Lathe.Cylinder(c.Radius, c.Height).Upload(), new Vector3(c.Radius, c.Height * 0.5f, c.Radius)),
+        BottleMesh b => new(Lathe.Bottle(b.Radius, b.Height, b.NeckRadius, b.NeckHeight).Upload(), new Vector3(b.Radius, b.Height * 0.5f, b.Radius)),
+        QuadMesh q => new(Quad(q.Size).Upload(), new Vector3(q.Size * 0.5f, 0)),
         _ => throw new NotSupportedException($"no geometry for {shape}"),
     };
 
+    /// <summary>Faces -Z in the scene, which is +Z in raylib's mirrored space.</summary>
+    static MeshBuilder Quad(Vector2 size)
+    {
+        var h = size * 0.5f;
+        var b = new MeshBuilder();
+        var a = b.Vertex(new Vector3(-h.X, -h.Y, 0), Vector3.UnitZ, new Vector2(0, 1));
+        var c = b.Vertex(new Vector3(h.X, -h.Y, 0), Vector3.UnitZ, new Vector2(1, 1));
+        var d = b.Vertex(new Vector3(h.X, h.Y, 0), Vector3.UnitZ, new Vector2(1, 0));
+        var e = b.Vertex(new Vector3(-h.X, h.Y, 0), Vector3.UnitZ, new Vector2(0, 0));
+        b.Quad(a, c, d, e);
+        return b;
+    }
+
     public void Dispose()
     {
-        foreach (var (mesh, _) in meshes.Values) Raylib.UnloadMesh(mesh);
+        foreach (var built in meshes.Values) Raylib.UnloadMesh(built.Mesh);
         meshes.Clear();
     }
 }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+
+namespace Desktop.Rendering;
+
+/// <summary>One thing to draw this camera frame, with what orders it.</summary>
+readonly record struct DrawItem(Component Component, ShaderProgram? Program, int Queue, int Order, float Distance, bool Additive);
+
+/// <summary>
+/// What one camera sees, split and ordered: opaque meshes by queue and shader, then everything
+/// see-through by queue, sorting order, and from far to near.
+/// </summary>
+sealed class DrawList
+{
+    static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : string.CompareOrdinal(a.Program!.Name, b.Program!.Name);
+
+    static readonly Comparison<DrawItem> TransparentOrder = static (a, b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
+        : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : b.Distance.CompareTo(a.Distance);
+
+    readonly List<DrawItem> opaque = new();
+    readonly List<DrawItem> transparent = new();
+
+    public IReadOnlyList<DrawItem> Opaque => opaque;
+    public IReadOnlyList<DrawItem> Transparent => transparent;
+
+    public void Collect(RenderSettings rendering, Camera camera, ShaderLibrary shaders)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        var eye = camera.Object.Position;
+        var forward = camera.Forward;
+
+        for (var i = 0; i < rendering.MeshRenderers.Count; i++)
+        {
+            var r = rendering.MeshRenderers[i];
+            if (r.Mesh is null || !camera.Draws(r.Object.Layer)) continue;
+            var material = r.SharedMaterial;
+            var program = shaders.Get(material?.ShaderName ?? ShaderLibrary.Standard);
+            var blend = material?.Blend ?? BlendMode.Opaque;
+            var seeThrough = blend != BlendMode.Opaque || program.Style.AlwaysTransparent || program.Alpha(material) < 0.999f;
+            var queue = material?.RenderQueue ?? Material.GeometryQueue;
+            if (seeThrough && queue < Material.TransparentQueue && blend == BlendMode.Opaque) queue = Material.TransparentQueue;
+            var item = new DrawItem(r, program, queue, r.SortingOrder, Depth(r.Object.Position, eye, forward), blend == BlendMode.Additive);
+            (seeThrough ? transparent : opaque).Add(item);
+        }
+        for (var i = 0; i < rendering.LineRenderers.Count; i++)
+        {
+            var line = rendering.LineRenderers[i];
+            if (line.PositionCount < 2 || !camera.Draws(line.Object.Layer)) continue;
+            var queue = line.Material?.RenderQueue ?? Material.TransparentQueue;
+            transparent.Add(new DrawItem(line, null, Math.Max(queue, Material.TransparentQueue), 0, Depth(line.Object.Position, eye, forward), line.Material?.Blend == BlendMode.Additive));
+        }
+        for (var i = 0; i < rendering.ParticleSystems.Count; i++)
+        {
+            var particles = rendering.ParticleSystems[i];
+            if (particles.ParticleCount == 0 || !camera.Draws(particles.Object.Layer)) continue;
+            transparent.Add(new DrawItem(particles, null, Material.TransparentQueue, 0, Depth(particles.Object.Position, eye, forward), false));
+        }
+        opaque.Sort(OpaqueOrder);
+        transparent.Sort(TransparentOrder);
+    }
+
+    static float Depth(Vector3 position, Vector3 eye, Vector3 forward) => Vector3.Dot(position - eye, forward);
+}

@@ -1,0 +1,94 @@
+using Engine.Audio;
+
+namespace Desktop.Sound;
+
+enum Wave { Sine, Triangle, SoftSquare, Bell }
+
+/// <summary>
+/// Draws one mono clip sample by sample: tones with pitch sweeps and plucked envelopes, filtered
+/// noise. Writes past the end wrap round to the start, so a loop's tails flow into its head.
+/// </summary>
+sealed class Synth
+{
+    public const int Rate = 44100;
+
+    readonly float[] samples;
+    readonly Random random = new(7); // the same sounds on every run
+
+    public Synth(float seconds) => samples = new float[(int)(seconds * Rate)];
+
+    /// <summary>A note: attack in seconds, then an exponential decay at <paramref name="decay"/> per second.</summary>
+    public Synth Tone(float start, float duration, float fromHz, float toHz, float volume, Wave wave = Wave.Sine, float attack = 0.005f, float decay = 6f)
+    {
+        var first = (int)(start * Rate);
+        var count = (int)(duration * Rate);
+        var phase = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var t = (float)i / Rate;
+            var along = (float)i / count;
+            var hz = fromHz * MathF.Pow(toHz / fromHz, along); // even in pitch, as ears hear it
+            phase += hz / Rate;
+            Add(first + i, Shape(wave, phase) * Envelope(t, duration, attack, decay) * volume);
+        }
+        return this;
+    }
+
+    /// <summary>Noise through a one-pole low-pass whose opening sweeps from one share of the band to another.</summary>
+    public Synth Noise(float start, float duration, float volume, float openFrom, float openTo, float attack = 0.003f, float decay = 12f)
+    {
+        var first = (int)(start * Rate);
+        var count = (int)(duration * Rate);
+        var low = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var t = (float)i / Rate;
+            var open = openFrom + (openTo - openFrom) * i / count;
+            low += (random.NextSingle() * 2f - 1f - low) * open;
+            Add(first + i, low * Envelope(t, duration, attack, decay) * volume);
+        }
+        return this;
+    }
+
+    /// <summary>Several notes at once.</summary>
+    public Synth Chord(float start, float duration, float volume, Wave wave, float attack, float decay, params float[] hz)
+    {
+        foreach (var f in hz) Tone(start, duration, f, f, volume / hz.Length, wave, attack, decay);
+        return this;
+    }
+
+    /// <summary>Scales the loudest sample to <paramref name="peak"/> and makes the clip.</summary>
+    public AudioClip ToClip(string name, float peak = 0.8f)
+    {
+        var max = 0f;
+        foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));
+        if (max > 0)
+            for (var i = 0; i < samples.Length; i++) samples[i] *= peak / max;
+        return new AudioClip(name, Rate, 1, samples);
+    }
+
+    /// <summary>Semitones from A4 (440 Hz).</summary>
+    public static float Note(int semitones) => 440f * MathF.Pow(2f, semitones / 12f);
+
+    void Add(int index, float value) => samples[index % samples.Length] += value;
+
+    static float Envelope(float t, float duration, float attack, float decay)
+    {
+        var rise = attack > 0 ? MathF.Min(1f, t / attack) : 1f;
+        var release = MathF.Min(1f, (duration - t) / 0.01f); // no click at the end
+        return rise * MathF.Exp(-t * decay) * MathF.Max(0f, release);
+    }
+
+    static float Shape(Wave wave, double phase)
+    {
+        var p = (float)(phase - Math.Floor(phase));
+        return wave switch
+        {
+            Wave.Sine => MathF.Sin(p * MathF.Tau),
+            Wave.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
+            Wave.SoftSquare => MathF.Tanh(MathF.Sin(p * MathF.Tau) * 3f) * 0.7f,
+            Wave.Bell => MathF.Sin(p * MathF.Tau) + 0.35f * MathF.Sin(p * MathF.Tau * 2.76f) + 0.15f * MathF.Sin(p * MathF.Tau * 5.4f),
+            _ => 0f,
+        };
+    }
+}

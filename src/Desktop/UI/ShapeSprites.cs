@@ -1,0 +1,129 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// Sprite names the painter draws as shapes and icons of its own, in the image's colour, so the
+/// screens look finished without picture files. Corner sizes are canvas units (1080 x 1920).
+/// </summary>
+static class ShapeSprites
+{
+    public const string Rounded = "ui/rounded";
+    public const string Pill = "ui/pill";
+    public const string Circle = "ui/circle";
+    public const string Coin = "ui/coin";
+    public const string IconGear = "ui/icon-gear";
+    public const string IconHome = "ui/icon-home";
+    public const string IconRestart = "ui/icon-restart";
+    public const string IconVideo = "ui/icon-video";
+    public const string IconCollection = "ui/icon-collection";
+    public const string ArrowUp = "arrow_up";
+
+    const float CornerRadius = 40f;
+    const int Segments = 12;
+
+    /// <summary>Draws the named shape in <paramref name="box"/> (top-left origin); false for a name that is not ours.</summary>
+    public static bool TryDraw(string? name, Rectangle box, Raylib_cs.Color color, float scale)
+    {
+        var centre = new Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f);
+        var r = MathF.Min(box.Width, box.Height) * 0.5f;
+        switch (name)
+        {
+            case Rounded: RoundedBox(box, CornerRadius * scale, color); return true;
+            case Pill: RoundedBox(box, r, color); return true;
+            case Circle: Raylib.DrawCircleV(centre, r, color); return true;
+            case Coin: DrawCoin(centre, r, color); return true;
+            case IconGear: DrawGear(centre, r, color); return true;
+            case IconHome: DrawHome(centre, r, color); return true;
+            case IconRestart: DrawRestart(centre, r, color); return true;
+            case IconVideo: DrawVideo(centre, r, color); return true;
+            case IconCollection: DrawCollection(centre, r, color); return true;
+            case ArrowUp: DrawArrowUp(centre, r, color); return true;
+            default: return false;
+        }
+    }
+
+    public static void RoundedBox(Rectangle box, float radius, Raylib_cs.Color color)
+    {
+        var shorter = MathF.Min(box.Width, box.Height);
+        if (shorter <= 0) return;
+        Raylib.DrawRectangleRounded(box, Math.Clamp(radius * 2f / shorter, 0f, 1f), Segments, color);
+    }
+
+    static void DrawCoin(Vector2 c, float r, Raylib_cs.Color tint)
+    {
+        Raylib.DrawCircleV(c, r, Tint(tint, 0xC9, 0x86, 0x12));
+        Raylib.DrawCircleV(c - new Vector2(0, r * 0.06f), r * 0.92f, Tint(tint, 0xF7, 0xB7, 0x2B));
+        Raylib.DrawRing(c - new Vector2(0, r * 0.06f), r * 0.62f, r * 0.74f, 0, 360, 32, Tint(tint, 0xFF, 0xD9, 0x6A));
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.12f, c.Y - r * 0.42f, r * 0.24f, r * 0.72f), 1f, 6, Tint(tint, 0xFF, 0xE7, 0x94));
+    }
+
+    static void DrawGear(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * 45f;
+            var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
+            var at = c + new Vector2(cos, sin) * r * 0.8f;
+            Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, r * 0.4f, r * 0.36f), new Vector2(r * 0.2f, r * 0.18f), angle, color);
+        }
+        Raylib.DrawRing(c, r * 0.32f, r * 0.8f, 0, 360, 32, color);
+    }
+
+    static void DrawHome(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        Triangle(new Vector2(c.X, c.Y - r * 0.95f), new Vector2(c.X - r, c.Y - r * 0.05f), new Vector2(c.X + r, c.Y - r * 0.05f), color);
+        var body = new Rectangle(c.X - r * 0.68f, c.Y - r * 0.1f, r * 1.36f, r * 0.95f);
+        var door = r * 0.34f;
+        Raylib.DrawRectangleRec(new Rectangle(body.X, body.Y, (body.Width - door) * 0.5f, body.Height), color);
+        Raylib.DrawRectangleRec(new Rectangle(body.X + (body.Width + door) * 0.5f, body.Y, (body.Width - door) * 0.5f, body.Height), color);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - door * 0.5f, body.Y, door, body.Height * 0.4f), color);
+    }
+
+    static void DrawRestart(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        Raylib.DrawRing(c, r * 0.55f, r * 0.82f, -40, 250, 32, color);
+        // The arrow head sits at the open end of the ring, pointing along it.
+        var a = -40f * MathF.PI / 180f;
+        var tip = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.685f;
+        var along = new Vector2(-MathF.Sin(a), MathF.Cos(a));
+        var outward = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        Triangle(tip - along * r * 0.45f, tip + outward * r * 0.36f, tip - outward * r * 0.36f, color);
+    }
+
+    static void DrawVideo(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        RoundedBox(new Rectangle(c.X - r * 0.95f, c.Y - r * 0.55f, r * 1.3f, r * 1.1f), r * 0.2f, color);
+        Triangle(new Vector2(c.X + r * 0.4f, c.Y), new Vector2(c.X + r, c.Y + r * 0.5f), new Vector2(c.X + r, c.Y - r * 0.5f), color);
+    }
+
+    static void DrawCollection(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        var cell = r * 0.86f;
+        var gap = r * 0.14f;
+        for (var i = 0; i < 4; i++)
+        {
+            var x = c.X - cell - gap * 0.5f + (i % 2) * (cell + gap);
+            var y = c.Y - cell - gap * 0.5f + (i / 2) * (cell + gap);
+            RoundedBox(new Rectangle(x, y, cell, cell), cell * 0.25f, color);
+        }
+    }
+
+    static void DrawArrowUp(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        Triangle(new Vector2(c.X, c.Y - r), new Vector2(c.X - r * 0.8f, c.Y), new Vector2(c.X + r * 0.8f, c.Y), color);
+        Raylib.DrawRectangleRec(new Rectangle(c.X - r * 0.3f, c.Y - r * 0.05f, r * 0.6f, r * 0.95f), color);
+    }
+
+    /// <summary>Raylib fills only counter-clockwise triangles; this takes the corners in either order.</summary>
+    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross < 0) Raylib.DrawTriangle(a, b, c, color);
+        else Raylib.DrawTriangle(a, c, b, color);
+    }
+
+    static Raylib_cs.Color Tint(Raylib_cs.Color tint, byte r, byte g, byte b) =>
+        new((byte)(r * tint.R / 255), (byte)(g * tint.G / 255), (byte)(b * tint.B / 255), tint.A);
+}

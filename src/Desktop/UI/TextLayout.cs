@@ -1,0 +1,90 @@
+using Engine.UI;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// A label's text broken into lines at a size that fits, kept until the text, the box or the
+/// size changes, so a still label costs no measuring per frame.
+/// </summary>
+sealed class TextLayout
+{
+    readonly List<string> lines = new();
+    readonly List<float> widths = new();
+    string text = "";
+    float boxWidth = -1, boxHeight = -1, requestedSize = -1;
+    bool wrap, autoSize;
+
+    public IReadOnlyList<string> Lines => lines;
+    public IReadOnlyList<float> Widths => widths;
+    public float Size { get; private set; }
+    public float LineHeight => Size * 1.15f;
+
+    public void Update(FontSet font, TextLabel label, float width, float height, float pixelsPerUnit)
+    {
+        var size = label.FontSize * pixelsPerUnit;
+        if (label.Text == text && width == boxWidth && height == boxHeight && size == requestedSize && label.Wrap == wrap && label.AutoSize == autoSize) return;
+        text = label.Text;
+        boxWidth = width;
+        boxHeight = height;
+        requestedSize = size;
+        wrap = label.Wrap;
+        autoSize = label.AutoSize;
+
+        if (!autoSize)
+        {
+            Break(font, size, width);
+            return;
+        }
+        // The largest size between the bounds whose lines fit the box, found by halving.
+        float low = label.MinFontSize * pixelsPerUnit, high = label.MaxFontSize * pixelsPerUnit;
+        for (var i = 0; i < 10 && high - low > 0.5f; i++)
+        {
+            var mid = (low + high) * 0.5f;
+            if (Fits(font, mid, width, height)) low = mid; else high = mid;
+        }
+        if (Fits(font, high, width, height)) low = high;
+        Break(font, low, width);
+    }
+
+    bool Fits(FontSet font, float size, float width, float height)
+    {
+        Break(font, size, width);
+        if (lines.Count * LineHeight > height + 0.5f) return false;
+        for (var i = 0; i < widths.Count; i++)
+            if (widths[i] > width + 0.5f) return false;
+        return true;
+    }
+
+    void Break(FontSet font, float size, float width)
+    {
+        Size = size;
+        lines.Clear();
+        widths.Clear();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (!wrap || font.Measure(paragraph, size).X <= width)
+            {
+                Add(font, paragraph);
+                continue;
+            }
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && font.Measure(candidate, size).X > width)
+                {
+                    Add(font, line);
+                    line = word;
+                }
+                else line = candidate;
+            }
+            Add(font, line);
+        }
+    }
+
+    void Add(FontSet font, string line)
+    {
+        lines.Add(line);
+        widths.Add(font.Measure(line, Size).X);
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine.Input;
+using Raylib_cs;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// Hands the window's mouse and keys to the scene: the mouse is the primary pointer (pixels from
+/// the bottom-left), Escape the back key. F11 switches full screen here, before the scene sees it.
+/// </summary>
+static class WindowInput
+{
+    static readonly (KeyboardKey Raylib, Key Ours)[] Keys =
+    {
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.F11, Key.F11), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+    };
+
+    public static void Read(InputState input)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.ScreenSize = size;
+        var mouse = Raylib.GetMousePosition();
+        input.SetPointer(new Vector2(mouse.X, size.Y - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var (raylib, ours) in Keys) input.SetKey(ours, Raylib.IsKeyDown(raylib));
+    }
+}

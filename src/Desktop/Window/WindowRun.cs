@@ -1,0 +1,97 @@
+using Desktop.Rendering;
+using Desktop.Sound;
+using Desktop.UI;
+using Engine;
+using Engine.Storage;
+using Raylib_cs;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// Runs a scene in a native window: input in, one scene step, the 3D view and the UI out, the
+/// preferences flushed every frame and on the way out (window closed, Ctrl+C or SIGTERM).
+/// </summary>
+public static class WindowRun
+{
+    const int Width = 540;
+    const int Height = 960;
+    /// <summary>Scripted runs (--frames) step this much per frame, so they show the same thing on any machine.</summary>
+    const float ScriptedFrame = 1f / 60f;
+    /// <summary>A stall (a window drag, a breakpoint) counts as this much time at most.</summary>
+    const float LongestFrame = 1f / 15f;
+
+    /// <summary>On a screen too short for the portrait window, shrinks it to fit, keeping its shape.</summary>
+    static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = Raylib.GetMonitorHeight(monitor) - 48; // leave the title bar and a panel in view
+        if (room <= 0 || Height <= room) return;
+        var height = room;
+        Raylib.SetWindowSize(height * Width / Height, height);
+    }
+
+    public static int Run(CommandLine options, IPreferenceStore store, Action<Scene> build)
+    {
+        using var stop = new StopRequest();
+        var scripted = options.Frames is not null;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!scripted && !options.Stats) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Width, Height, "Brimful");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("brimful: no window could be opened (is there a display? try --headless)");
+            return 1;
+        }
+        FitToMonitor();
+        Raylib.SetWindowMinSize(Width / 3, Height / 3);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        if (!scripted && !options.Stats) Raylib.SetTargetFPS(60);
+
+        var scene = new Scene();
+        WindowInput.Read(scene.Input);
+        var stats = new FrameStats();
+        try
+        {
+            using var renderer = new SceneRenderer();
+            using var painter = new UiPainter(SystemFont.Find(), Path.Combine(AppContext.BaseDirectory, "content", "images"));
+            scene.ObjectDestroyed += painter.Forget;
+            using var mixer = new MixerOutput(options.AudioOut);
+            scene.Audio.Backend = mixer;
+            SoundBank.RegisterAll();
+            build(scene);
+
+            while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames))
+            {
+                stats.Begin();
+                WindowInput.Read(scene.Input);
+                scene.Step(scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                store.Flush();
+
+                Raylib.BeginDrawing();
+                renderer.Render(scene);
+                painter.Paint(scene);
+                Raylib.EndDrawing();
+                stats.End();
+            }
+            // The last frame once more, unshown, for the picture: after --frames or when the window closes.
+            if (options.Screenshot is { } file)
+            {
+                Raylib.BeginDrawing();
+                renderer.Render(scene);
+                painter.Paint(scene);
+                Screenshot.Save(file);
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            scene.Clear();
+            store.Flush();
+            Raylib.CloseWindow();
+        }
+        if (options.Stats) Console.WriteLine(stats.Summary());
+        return 0;
+    }
+}

@@ -1,0 +1,36 @@
+using Desktop.Sound;
+using Desktop.Window;
+
+namespace Desktop.Tests;
+
+public sealed class OutputFileTests : WindowFolder
+{
+    [Fact]
+    public void WaveFilesCarryTheirLengthAndSamples()
+    {
+        var path = PathOf("out.wav");
+        using (var wav = new WavWriter(path, 44100))
+        {
+            wav.Write([0.5f, -0.5f, 1.5f, -2f]);
+            wav.Write([0f, 0.25f]);
+        }
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal(44 + 12, bytes.Length);
+        Assert.Equal(bytes.Length - 8, BitConverter.ToInt32(bytes, 4));
+        Assert.Equal(2, BitConverter.ToInt16(bytes, 22));
+        Assert.Equal(12, BitConverter.ToInt32(bytes, 40));
+        short[] expected = [16383, -16383, short.MaxValue, -short.MaxValue, 0, 8191];
+        for (var i = 0; i < expected.Length; i++) Assert.Equal(expected[i], BitConverter.ToInt16(bytes, 44 + i * 2));
+    }
+
+    [Theory]
+    [InlineData(new double[] { 100, 1, 2, 3, 4, 5 }, "frames=6 frame_ms_median=3.00 frame_ms_p95=4.80")]
+    [InlineData(new double[] { 50, 10 }, "frames=2 frame_ms_median=10.00 frame_ms_p95=10.00")]
+    [InlineData(new double[] { 50 }, "frames=1 frame_ms_median=0.00 frame_ms_p95=0.00")]
+    public void FrameStatsLeaveOutTheLoadingFrame(double[] frames, string expected)
+    {
+        var stats = new FrameStats();
+        foreach (var ms in frames) stats.Record(ms);
+        Assert.Equal(expected, stats.Summary());
+    }
+}

@@ -1,0 +1,29 @@
+using Desktop.Window;
+using Engine.Storage;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Run as `dotnet Desktop.Tests.dll [board|grey] [options]`: the smoke scene (with "board", a full
+/// board for timing; with "grey", the smoke scene through a greyscale post-process) in the real
+/// window, with the game's own command line. Kept here so the shipped program never carries a demo.
+/// </summary>
+public static class SmokeProgram
+{
+    public static int Main(string[] args)
+    {
+        var variant = args.Length > 0 && args[0] is "board" or "grey" ? args[0] : "";
+        var options = CommandLine.Parse(variant.Length > 0 ? args[1..] : args);
+        Action<Engine.Scene> build = variant switch
+        {
+            "board" => FullBoardScene.Build,
+            "grey" => scene =>
+            {
+                SmokeScene.Build(scene);
+                scene.Rendering.Pipeline.AddFeature(new GreyscaleFeature());
+            },
+            _ => SmokeScene.Build,
+        };
+        return WindowRun.Run(options, new MemoryPreferenceStore(), build);
+    }
+}

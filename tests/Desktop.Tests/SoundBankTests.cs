@@ -1,0 +1,40 @@
+using Desktop.Sound;
+using Engine.Audio;
+
+namespace Desktop.Tests;
+
+/// <summary>Every clip the game may name is made, audible and in range.</summary>
+public sealed class SoundBankTests
+{
+    static readonly Dictionary<string, AudioClip> Made = SoundBank.Make().ToDictionary(c => c.Name);
+
+    [Fact]
+    public void MakesExactlyTheCataloguedClips() => Assert.Equal(ClipNames.All.Order(), Made.Keys.Order());
+
+    [Fact]
+    public void EveryClipIsAudibleAndNeverClips()
+    {
+        Assert.All(Made.Values, clip =>
+        {
+            var peak = clip.Samples.Max(MathF.Abs);
+            Assert.InRange(peak, 0.1f, 0.9f);
+            Assert.Equal(Synth.Rate, clip.SampleRate);
+        });
+    }
+
+    [Theory]
+    [InlineData(ClipNames.ButtonClick, 0.02f, 0.2f)]
+    [InlineData(ClipNames.BlockFall, 0.1f, 0.5f)]
+    [InlineData(ClipNames.LevelComplete, 1f, 3f)]
+    [InlineData(ClipNames.Music, 10f, 60f)]
+    [InlineData(ClipNames.Ambient, 8f, 60f)]
+    public void ClipsLastAboutAsLongAsTheirPurpose(string name, float shortest, float longest) =>
+        Assert.InRange(Made[name].Length, shortest, longest);
+
+    [Fact]
+    public void TheMusicLoopHasNoClickWhereItWrapsRound()
+    {
+        var s = Made[ClipNames.Music].Samples;
+        Assert.True(MathF.Abs(s[0] - s[^1]) < 0.05f, $"the loop jumps from {s[^1]} to {s[0]}");
+    }
+}
