@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Engine.Tweening;
 using Engine.Rendering;
 
@@ -16,9 +17,9 @@ public sealed class BlockSettings
     public float fallSpeedDuration;
     public float fallDurationInSec = 0.18f;
     public float jumpDurationInSec = 0.15f;
-    public string returnClip = BoardSounds.BlockReturn;
-    public string movementClip = BoardSounds.BlockMove;
-    public string fallClip = BoardSounds.BlockFall;
+    public string returnClip = ClipNames.BlockReturn;
+    public string movementClip = ClipNames.BlockMove;
+    public string fallClip = ClipNames.BlockFall;
     public Ease movementEase = Ease.OutQuad;
     public Ease fallingEase = Ease.OutBounce;
     public Material? redLiquid, blueLiquid, yellowLiquid, greenLiquid, blackLiquid, brownLiquid, whiteLiquid, violetLiquid, pinkLiquid, orangeLiquid;

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Tweening;
 using Engine.Rendering;
 
@@ -5,8 +6,8 @@ using Engine.Rendering;
 public sealed class BottleSettings
 {
     public float liquidUpdateTime;
-    public string liquidFill = BoardSounds.BottleFill;
-    public string filledComplete = BoardSounds.BottleFull;
+    public string liquidFill = ClipNames.BottleFill;
+    public string filledComplete = ClipNames.BottleFull;
     public Ease movementEase = Ease.OutQuad;
     public Ease scaleEase = Ease.OutBack;
     public string colorName = "";

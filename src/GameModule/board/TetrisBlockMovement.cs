@@ -77,7 +77,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     static void SetClip(FeedbackPlayer? player, string clip)
     {
-        if (player?.Find<PlaySound>() is { } sound) sound.Clip = clip;
+        if (player?.Find<PlaySoundEffect>() is { } sound) sound.Clip = clip;
     }
 
     void GetBottlePosition()

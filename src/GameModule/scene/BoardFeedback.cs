@@ -1,6 +1,6 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
+using Engine.Audio;
 using Engine.Feedback;
 using Engine.Tweening;
 
@@ -42,9 +42,11 @@ public static class BoardFeedback
         return player;
     }
 
+    /// <summary>Plays a clip through the audio source of the player's object, which the players there share.</summary>
     public static FeedbackPlayer Sound(this FeedbackPlayer player, string clip)
     {
-        player.Add(new PlaySound(clip));
+        var source = player.Object.GetComponent<AudioSource>() ?? player.Object.AddComponent<AudioSource>();
+        player.Add(new PlaySoundEffect { Source = source, Clip = clip });
         return player;
     }
 }

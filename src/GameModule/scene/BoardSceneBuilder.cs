@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Audio;
 using Engine.Feedback;
 using Engine.Physics;
 using Engine.Rendering;
@@ -77,9 +78,9 @@ public static class BoardSceneBuilder
         grid.delayAfterClear = tuning.DelayAfterClear;
         grid.clearBlockOnRevivingDelay = tuning.ClearBlockOnRevivingDelay;
         var feedback = boardObject.AddChild("Feedback");
-        grid.allBlocksJumpFeedback = BoardFeedback.Player(feedback).Sound(BoardSounds.Rise).Jolt(frame, new Vector3(0f, 0.05f, 0f), 0.2f, 4);
-        grid.clearingLineFeedback = BoardFeedback.Player(feedback).Sound(BoardSounds.ClearStart).Punch(frame, new Vector3(0.02f, 0.02f, 0f), 0.3f);
-        grid.revivingFeedback = BoardFeedback.Player(feedback).Sound(BoardSounds.Revive).Jolt(cameraObject, new Vector3(0.15f, 0.1f, 0f), 0.5f);
+        grid.allBlocksJumpFeedback = BoardFeedback.Player(feedback).Sound(ClipNames.Rise).Jolt(frame, new Vector3(0f, 0.05f, 0f), 0.2f, 4);
+        grid.clearingLineFeedback = BoardFeedback.Player(feedback).Sound(ClipNames.ClearStart).Punch(frame, new Vector3(0.02f, 0.02f, 0f), 0.3f);
+        grid.revivingFeedback = BoardFeedback.Player(feedback).Sound(ClipNames.Revive).Jolt(cameraObject, new Vector3(0.15f, 0.1f, 0f), 0.5f);
         spawner.tutorialSettings = tuning.Tutorial;
         spawner.blockTemplates = templates.Blocks;
         spawner.BlockSettings = templates.BlockSettings;
@@ -167,9 +168,9 @@ public static class BoardSceneBuilder
             return BoardFeedback.Player(feedback).ShowFor(o, 0.9f).Punch(o, new Vector3(0.3f + 0.15f * n), 0.5f).Sound(clip);
         }
 
-        combo.x1ComboFeedback = PopUp(1, BoardSounds.Combo1, Color.FromHex("#FFE680"));
-        combo.x2ComboFeedback = PopUp(2, BoardSounds.Combo2, Color.FromHex("#FFB36B"));
-        combo.x3ComboFeedback = PopUp(3, BoardSounds.Combo3, Color.FromHex("#FF7A6E"));
+        combo.x1ComboFeedback = PopUp(1, ClipNames.Combo1, Color.FromHex("#FFE680"));
+        combo.x2ComboFeedback = PopUp(2, ClipNames.Combo2, Color.FromHex("#FFB36B"));
+        combo.x3ComboFeedback = PopUp(3, ClipNames.Combo3, Color.FromHex("#FF7A6E"));
     }
 
     static LevelInfoPanel BuildInfoPanel(SceneObject ui)
@@ -205,9 +206,9 @@ public static class BoardSceneBuilder
             return player.ShowFor(glow, hold);
         }
 
-        warnings.warningFeedBackA = Warning("Warning A", BoardSounds.WarningA, new Color(1f, 0.85f, 0.2f, 0.18f), 1.2f, 0f);
-        warnings.warningFeedBackB = Warning("Warning B", BoardSounds.WarningB, new Color(1f, 0.5f, 0.1f, 0.26f), 1.6f, 0.04f);
-        warnings.warningFeedBackC = Warning("Warning C", BoardSounds.WarningC, new Color(1f, 0.15f, 0.1f, 0.34f), 2.2f, 0.1f);
+        warnings.warningFeedBackA = Warning("Warning A", ClipNames.WarningA, new Color(1f, 0.85f, 0.2f, 0.18f), 1.2f, 0f);
+        warnings.warningFeedBackB = Warning("Warning B", ClipNames.WarningB, new Color(1f, 0.5f, 0.1f, 0.26f), 1.6f, 0.04f);
+        warnings.warningFeedBackC = Warning("Warning C", ClipNames.WarningC, new Color(1f, 0.15f, 0.1f, 0.34f), 2.2f, 0.1f);
         return warnings;
     }
 
@@ -241,10 +242,10 @@ public static class BoardSceneBuilder
         tutorial.tutorialHandStartPositionB = new Vector3(tuning.HandB[0], -1f);
         tutorial.tutorialHandTargetPositionB = new Vector3(tuning.HandB[1], -1f);
         var feedback = tutorial.Object;
-        tutorial.tutorialStartFeedback = BoardFeedback.Player(feedback).Punch(a, new Vector3(0.3f), 0.5f).Sound(BoardSounds.TutorialStart);
-        tutorial.tutorialStep1CompleteFeedBack = BoardFeedback.Player(feedback).SetActive(a, false).Punch(b, new Vector3(0.3f), 0.5f).Sound(BoardSounds.TutorialStep);
-        tutorial.tutorialStep2CompleteFeedBack = BoardFeedback.Player(feedback).SetActive(b, false).Sound(BoardSounds.TutorialStep);
-        tutorial.tutorialCompleteFeedBack = BoardFeedback.Player(feedback).Sound(BoardSounds.TutorialComplete);
+        tutorial.tutorialStartFeedback = BoardFeedback.Player(feedback).Punch(a, new Vector3(0.3f), 0.5f).Sound(ClipNames.TutorialStart);
+        tutorial.tutorialStep1CompleteFeedBack = BoardFeedback.Player(feedback).SetActive(a, false).Punch(b, new Vector3(0.3f), 0.5f).Sound(ClipNames.TutorialStep);
+        tutorial.tutorialStep2CompleteFeedBack = BoardFeedback.Player(feedback).SetActive(b, false).Sound(ClipNames.TutorialStep);
+        tutorial.tutorialCompleteFeedBack = BoardFeedback.Player(feedback).Sound(ClipNames.TutorialComplete);
         return tutorial;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -105,9 +106,9 @@ public sealed class BoardTemplates
         block.movementFeedBack = BoardFeedback.Player(feedback).Sound("").Punch(body, new Vector3(0.06f, -0.06f, 0f), 0.18f);
         block.returnToStartPositionFeedBack = BoardFeedback.Player(feedback).Sound("").Jolt(body, new Vector3(0.08f, 0f, 0f), 0.2f);
         block.fallingFeedBack = BoardFeedback.Player(feedback).Sound("");
-        block.destroyFeedBack = BoardFeedback.Player(feedback).Sound(BoardSounds.BlockClear).ScaleTo(body, Vector3.Zero, 0.2f, Ease.InOutQuad);
+        block.destroyFeedBack = BoardFeedback.Player(feedback).Sound(ClipNames.BlockClear).ScaleTo(body, Vector3.Zero, 0.2f, Ease.InOutQuad);
         block.wiggleFeedBack = BoardFeedback.Player(feedback).Jolt(body, new Vector3(0.07f, 0.03f, 0f), tuning.DelayBeforeClear + 0.05f, 6);
-        block.indicateFeedback = BoardFeedback.Player(feedback).Punch(body, new Vector3(0.15f), 0.45f).Sound(BoardSounds.TutorialPoint);
+        block.indicateFeedback = BoardFeedback.Player(feedback).Punch(body, new Vector3(0.15f), 0.45f).Sound(ClipNames.TutorialPoint);
         block.toogleOnIconFeedBack = BoardFeedback.Player(feedback).SetActive(iconCanvas, true);
         block.toogleOffIconFeedBack = BoardFeedback.Player(feedback).SetActive(iconCanvas, false);
 
@@ -142,9 +143,12 @@ public sealed class BoardTemplates
         bubble.bubleInkExplosionTemplate = Splash;
     }
 
-    /// <summary>One burst of drops that falls away; the object goes when the last drop has.</summary>
+    /// <summary>One burst of drops that falls away, with its splash sound; the object goes when the last drop has.</summary>
     static void BuildSplash(SceneObject root)
     {
+        var sound = root.AddComponent<AudioSource>();
+        sound.Clip = ClipLibrary.Get(ClipNames.BubbleSplash);
+        sound.PlayOnAwake = true;
         var particles = root.AddComponent<ParticleSystem>();
         particles.PlayOnAwake = false;
         particles.Looping = false;
@@ -194,6 +198,6 @@ public sealed class BoardTemplates
         row.totalBlocksNeeded = label;
         var feedback = root.AddChild("Feedback");
         row.addLiquidFeedBack = BoardFeedback.Player(feedback).Punch(label.Object, new Vector3(0.25f), 0.25f);
-        row.filledFeedBack = BoardFeedback.Player(feedback).Punch(root, new Vector3(0.35f), 0.4f).Sound(BoardSounds.RowFull);
+        row.filledFeedBack = BoardFeedback.Player(feedback).Punch(root, new Vector3(0.35f), 0.4f).Sound(ClipNames.RowFull);
     }
 }
