@@ -5,6 +5,8 @@ using Engine.Rendering;
 public static class BoardPalette
 {
     public const string LiquidShader = "Brimful/Liquid";
+    public const string BottleLiquidShader = "Brimful/BottleLiquid";
+    public const string BubbleShader = "Brimful/Bubble";
     public const string GlassShader = "Brimful/Glass";
     public const string UnlitShader = "Brimful/Unlit";
 
@@ -22,10 +24,10 @@ public static class BoardPalette
         ["Pink"] = (Color.FromHex("#EE6FB8"), Color.FromHex("#FFA6D8")),
     };
 
-    public static Material Liquid(string name, string purpose)
+    public static Material Liquid(string name, string purpose, string shader = LiquidShader)
     {
         var (side, top) = Liquids[name];
-        var m = new Material(LiquidShader) { Name = $"{name} {purpose}" };
+        var m = new Material(shader) { Name = $"{name} {purpose}" };
         m.SetColor("_SideColor", side);
         m.SetColor("_TopColor", top);
         m.SetFloat("_Fill", 0.5f);
@@ -57,10 +59,10 @@ public static class BoardPalette
     {
         var s = new BottleSettings
         {
-            redMat = Liquid("Red", "bottle"), greenMat = Liquid("Green", "bottle"), blueMat = Liquid("Blue", "bottle"),
-            whiteMat = Liquid("White", "bottle"), violetMat = Liquid("Violet", "bottle"), yellowMat = Liquid("Yellow", "bottle"),
-            brownMat = Liquid("Brown", "bottle"), blackMat = Liquid("Black", "bottle"), orangeMat = Liquid("Orange", "bottle"),
-            pinkMat = Liquid("Pink", "bottle"),
+            redMat = Liquid("Red", "bottle", BottleLiquidShader), greenMat = Liquid("Green", "bottle", BottleLiquidShader), blueMat = Liquid("Blue", "bottle", BottleLiquidShader),
+            whiteMat = Liquid("White", "bottle", BottleLiquidShader), violetMat = Liquid("Violet", "bottle", BottleLiquidShader), yellowMat = Liquid("Yellow", "bottle", BottleLiquidShader),
+            brownMat = Liquid("Brown", "bottle", BottleLiquidShader), blackMat = Liquid("Black", "bottle", BottleLiquidShader), orangeMat = Liquid("Orange", "bottle", BottleLiquidShader),
+            pinkMat = Liquid("Pink", "bottle", BottleLiquidShader),
         };
         return s;
     }

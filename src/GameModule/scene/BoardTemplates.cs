@@ -19,7 +19,7 @@ public sealed class BoardTemplates
     readonly Material glass = BoardPalette.Glass("Block glass");
     readonly Material ghostMaterial = BoardPalette.Unlit("Ghost", new Color(1f, 1f, 1f, 0.25f));
     readonly Material shadowMaterial = BoardPalette.Unlit("Start cell", new Color(1f, 1f, 1f, 0.12f));
-    readonly Material bubbleMaterial = new(BoardPalette.LiquidShader) { Name = "Bubble" };
+    readonly Material bubbleMaterial = new(BoardPalette.BubbleShader) { Name = "Bubble", Blend = BlendMode.Transparent };
 
     public BoardTemplates(BoardTuning tuning)
     {
