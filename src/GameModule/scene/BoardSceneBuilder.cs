@@ -1,6 +1,7 @@
 using System.Numerics;
 using BoardStandIns;
 using Engine;
+using Engine.Content;
 using Engine.Audio;
 using Engine.Feedback;
 using Engine.Physics;
@@ -43,6 +44,9 @@ public static class BoardSceneBuilder
 
     const float CameraFieldOfView = 50f;
     static readonly Color Background = new(0.08f, 0.1f, 0.16f);
+
+    /// <summary>The board with the tuning file of the game's content folder.</summary>
+    public static BoardScene Build(Scene scene) => Build(scene, BoardTuning.Load(Path.Combine(Resources.ContentRoot, BoardTuning.FileName)));
 
     public static BoardScene Build(Scene scene, BoardTuning tuning)
     {

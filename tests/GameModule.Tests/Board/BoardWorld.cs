@@ -21,8 +21,7 @@ sealed class BoardWorld : IDisposable
         EventBus.Reset();
         if (tutorialDone) Preferences.Store.SetInt("Tutorial", 1);
         Scene = Host.Scene;
-        var tuning = BoardTuning.Load(Path.Combine(AppContext.BaseDirectory, "content", BoardTuning.FileName));
-        Board = BoardSceneBuilder.Build(Scene, tuning);
+        Board = BoardSceneBuilder.Build(Scene);
         Level = level ?? new LevelDefinition("test", new[] { "Red" }, new[] { new BottleDefinition("Red", 200, new Vector2(3.5f, 11.3f)) });
         Scene.Create(LevelContentBuilder.TemplateFor(Level, Board));
         Watch(Board.Actions);
