@@ -86,6 +86,9 @@ public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int Min
             if (!colors.Contains(color)) return $"the {color} bottle can never fill: no block of the level is {color}";
             bottles.Add(new BottleDefinition(color, cells, new Vector2(x.Value, y.Value)));
         }
+        // A block of a colour without a bottle would have nowhere to send its liquid.
+        foreach (var c in colors)
+            if (!bottles.Any(o => o.Color == c)) return $"\"{c}\" has no bottle";
         level = new LevelDefinition(Path.GetFileNameWithoutExtension(path), colors, bottles);
         return null;
     }

@@ -52,3 +52,17 @@ public class BoardTuningTests
         Assert.Equal(new BoardTuning().JumpDurationInSec, tuning.JumpDurationInSec);
     }
 }
+
+public class ShippedLevelTests
+{
+    [Fact]
+    public void Every_shipped_level_loads_and_each_colour_has_its_bottle()
+    {
+        using var log = Log.Capture();
+        var catalog = LevelCatalog.Load(Path.Combine(AppContext.BaseDirectory, "content", LevelCatalog.Folder));
+        Assert.Empty(log.Texts(LogLevel.Error));
+        Assert.Equal(32, catalog.Levels.Count);
+        foreach (var level in catalog.Levels)
+            Assert.Equal(level.Colors.Distinct().Order(), level.Bottles.Select(b => b.Color).Order());
+    }
+}
