@@ -1,0 +1,66 @@
+using Engine;
+using Engine.Storage;
+using Ostrin;
+
+namespace GameModule.Tests;
+
+/// <summary>
+/// A bare scene for the game's small services, on a fresh empty store with both savable sets
+/// emptied. Components, subscriptions and the store are put away after the test.
+/// </summary>
+public abstract class ServiceFixture : IDisposable
+{
+    const float FrameStep = 1f / 60f;
+
+    readonly IPreferenceStore previousStore = Preferences.Store;
+    readonly List<Action> unsubscribes = new();
+
+    protected ServiceFixture()
+    {
+        Preferences.Store = new MemoryPreferenceStore();
+        Prefs.DeleteAll();
+        EventBus.Reset();
+    }
+
+    protected Scene Scene { get; } = new();
+
+    /// <summary>A new object carrying <typeparamref name="T"/>; <paramref name="setUp"/> runs before it wakes, as scene data would.</summary>
+    protected T Add<T>(Action<T>? setUp = null) where T : Component, new()
+    {
+        T component = null!;
+        Scene.Build(() =>
+        {
+            component = Scene.CreateObject(typeof(T).Name).AddComponent<T>();
+            setUp?.Invoke(component);
+        });
+        return component;
+    }
+
+    protected void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Scene.Step(FrameStep);
+    }
+
+    /// <summary>Every <typeparamref name="T"/> dispatched from now on, in order.</summary>
+    protected List<T> Record<T>() where T : Event<T>
+    {
+        var seen = new List<T>();
+        Action<T> handler = seen.Add;
+        Event<T>.AddListener(handler);
+        unsubscribes.Add(() => Event<T>.RemoveListener(handler));
+        return seen;
+    }
+
+    protected static void Set<T>(bool value) where T : SingleValueSavable<bool>, new() =>
+        GameSettings.Default.Get<T>().Value = value;
+
+    public virtual void Dispose()
+    {
+        Scene.Clear();
+        foreach (var unsubscribe in unsubscribes) unsubscribe();
+        Prefs.DeleteAll();
+        EventBus.Reset();
+        Preferences.Store = previousStore;
+        GC.SuppressFinalize(this);
+    }
+}
