@@ -2,8 +2,9 @@ using Engine.Audio;
 using Engine.Feedback;
 
 /// <summary>
-/// Plays one clip, named as in <see cref="ClipNames"/>, through an audio source. The clip is looked
-/// up when it plays, so a block can be handed its clips after its players are built.
+/// Plays one clip, named as in <see cref="ClipNames"/>, through an audio source, while the sound
+/// switch is on (read at play time, as for every other sound effect). The clip is looked up when it
+/// plays, so a block can be handed its clips after its players are built.
 /// </summary>
 public sealed class PlaySoundEffect : FeedbackEffect
 {
@@ -13,6 +14,7 @@ public sealed class PlaySoundEffect : FeedbackEffect
 
     protected override void OnPlay()
     {
-        if (Clip.Length > 0 && ClipLibrary.Get(Clip) is { } clip) Source.PlayOneShot(clip, Volume);
+        if (Clip.Length == 0 || !GameSettings.Default.Get<AudioSettingSavable>().Value) return;
+        if (ClipLibrary.Get(Clip) is { } clip) Source.PlayOneShot(clip, Volume);
     }
 }

@@ -1,11 +1,13 @@
-using BoardStandIns;
-
 /// <summary>Floats the points just won ("+20") where they came from.</summary>
 public sealed class ScoreFeedbackMessage : FeedbackMessage
 {
     public const string FormatString = "+{0}";
 
-    protected override void Awake() => ScoreAdded.AddListener(OnScoreAdded);
+    protected override void Awake()
+    {
+        base.Awake();
+        ScoreAdded.AddListener(OnScoreAdded);
+    }
 
     protected override void OnDestroy() => ScoreAdded.RemoveListener(OnScoreAdded);
 

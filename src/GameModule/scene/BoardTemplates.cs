@@ -143,12 +143,9 @@ public sealed class BoardTemplates
         bubble.bubleInkExplosionTemplate = Splash;
     }
 
-    /// <summary>One burst of drops that falls away, with its splash sound; the object goes when the last drop has.</summary>
+    /// <summary>One burst of drops that falls away; the object goes when the last drop has.</summary>
     static void BuildSplash(SceneObject root)
     {
-        var sound = root.AddComponent<AudioSource>();
-        sound.Clip = ClipLibrary.Get(ClipNames.BubbleSplash);
-        sound.PlayOnAwake = true;
         var particles = root.AddComponent<ParticleSystem>();
         particles.PlayOnAwake = false;
         particles.Looping = false;

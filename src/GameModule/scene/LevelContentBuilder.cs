@@ -48,7 +48,9 @@ public static class LevelContentBuilder
         bottle.maxBlocksPerBottle = definition.Cells;
         bottle.infoElementTemplate = board.Templates.InfoRow;
         var feedback = o.AddChild("Feedback");
-        bottle.fillFeedbacks = BoardFeedback.Player(feedback).Punch(o, new Vector3(0.08f, 0.12f, 0.08f), 0.25f).Sound(ClipNames.BottleFill);
+        // A bubble fills its bottle as it splashes, so the splash is heard here.
+        bottle.fillFeedbacks = BoardFeedback.Player(feedback).Punch(o, new Vector3(0.08f, 0.12f, 0.08f), 0.25f)
+            .Sound(ClipNames.BubbleSplash).Sound(ClipNames.BottleFill);
         bottle.completeFeedbacks = BoardFeedback.Player(feedback).Punch(o, new Vector3(0.3f), 0.6f).Sound(ClipNames.BottleFull);
         bottle.completeFeedbacks.Add(new BoardColorFlash { Renderer = liquid, Property = "_TopColor", Duration = 0.6f });
     }

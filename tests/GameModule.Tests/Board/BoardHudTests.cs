@@ -40,7 +40,7 @@ public class BoardHudTests
         var total = w.Board.Game.totalScore;
         Assert.True(total >= 70);
         Assert.Equal(total.ToString(), w.Board.Score.counter!.Text);
-        var popUps = w.Scene.FindAll<TextLabel>(includeInactive: true).Where(l => l.Object.Name == "Message").Select(l => l.Text).ToList();
+        var popUps = w.Scene.FindAll<TextLabel>(includeInactive: true).Where(l => l.Object.Name == "ScorePopUp").Select(l => l.Text).ToList();
         Assert.Contains("+40", popUps);
         Assert.Contains("+30", popUps);
     }

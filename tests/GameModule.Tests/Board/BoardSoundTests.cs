@@ -23,22 +23,32 @@ public class BoardSoundTests
         Assert.Empty(named.Except(ClipNames.All));
     }
 
-    [Fact]
-    public void A_clearing_turn_is_heard_and_asks_for_no_missing_clip()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clearing_turn_is_heard_while_the_sound_switch_is_on_and_asks_for_no_missing_clip(bool soundOn)
     {
         RegisterCatalogue();
         using var w = new BoardWorld();
+        GameSettings.Default.Get<AudioSettingSavable>().Value = soundOn;
         w.StartLevel();
         w.Layout("4===3==.", "...1");
         var clearing = w.Grid.clearingLineFeedback!.Find<PlaySoundEffect>()!.Source;
         var loudest = 0;
         using var log = Engine.Log.Capture();
         w.Drag(3, 1, 4);
-        for (var i = 0; i < 240; i++)
+        for (var i = 0; i < 240 && !w.Grid.linesToClear.Contains(0); i++)
         {
             w.Step();
             loudest = Math.Max(loudest, w.Scene.Audio.VoiceCount);
-            if (clearing.IsPlaying) break;
+        }
+        w.Step();
+        loudest = Math.Max(loudest, w.Scene.Audio.VoiceCount);
+        GameSettings.Default.Get<AudioSettingSavable>().Value = true;
+        if (!soundOn)
+        {
+            Assert.Equal(0, loudest);
+            return;
         }
         Assert.True(clearing.IsPlaying, "the clearing pass made no sound");
         Assert.True(loudest >= 2, "the move and the clear were not both heard");
