@@ -30,6 +30,22 @@ public sealed class Bottle : Component
     public Template? infoElementTemplate;
     public InfoElement? bottleUIElement;
 
+    // Every new block looks its bottle up as it starts, several per line; walking the whole
+    // scene for each cost more than the rest of the block's start.
+    static readonly List<Bottle> inPlay = new();
+
+    /// <summary>The first bottle of <paramref name="color"/> in play in the scene (a level has one of each colour).</summary>
+    public static Bottle? Find(Scene scene, string? color)
+    {
+        for (var i = 0; i < inPlay.Count; i++)
+            if (inPlay[i].bottleColor == color && inPlay[i].Scene == scene) return inPlay[i];
+        return null;
+    }
+
+    protected override void OnEnable() => inPlay.Add(this);
+
+    protected override void OnDisable() => inPlay.Remove(this);
+
     protected override void Awake()
     {
         if (bottleInside?.GetComponent<MeshRenderer>() is { } body)

@@ -82,13 +82,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     void GetBottlePosition()
     {
-        var color = bc?.currentBlockColor;
-        foreach (var bottle in Scene.FindAll<Bottle>())
-        {
-            if (bottle.bottleColor != color) continue;
-            bubbleExplodePosition = bottle.bubbleExplodePosition;
-            return;
-        }
+        if (Bottle.Find(Scene, bc?.currentBlockColor) is { } bottle) bubbleExplodePosition = bottle.bubbleExplodePosition;
     }
 
     void SpawnGhostCubes()
