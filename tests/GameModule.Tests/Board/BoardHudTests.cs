@@ -57,3 +57,19 @@ public class BoardHudTests
         }
     }
 }
+
+public class BoardCameraTests
+{
+    [Fact]
+    public void The_board_aims_the_scene_main_camera_instead_of_making_a_second()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var scene = host.Scene;
+        scene.Build(() => scene.CreateObject("Main Camera").Tag = Engine.Rendering.Camera.MainCameraTag);
+        var board = BoardSceneBuilder.Build(scene);
+        host.Step();
+        Assert.Same(board.Camera, scene.Rendering.MainCamera);
+        Assert.Single(scene.Rendering.Cameras);
+        Assert.Equal("Main Camera", board.Camera.Object.Name);
+    }
+}
