@@ -98,7 +98,7 @@ public static class BoardSceneBuilder
         BuildScorePopUps(ui);
         BuildComboPopUps(ui, combo);
         var infoPanel = BuildInfoPanel(ui);
-        var warnings = BuildWarnings(scene, cameraObject);
+        var warnings = BuildWarnings(scene, cameraObject, ui);
         var tutorial = BuildTutorial(scene, tuning);
         return new BoardScene(grid, spawner, combo, warnings, tutorial, score, infoPanel, camera, actions, game, templates, tuning);
     }
@@ -194,11 +194,19 @@ public static class BoardSceneBuilder
         return panel;
     }
 
-    static BoardProgress BuildWarnings(Scene scene, SceneObject cameraObject)
+    /// <summary>Each warning lights the top of the board, says so over it and sounds; the stronger ones shake the view.</summary>
+    static BoardProgress BuildWarnings(Scene scene, SceneObject cameraObject, SceneObject ui)
     {
         var warnings = scene.CreateObject("BoardProgress").AddComponent<BoardProgress>();
-        FeedbackPlayer Warning(string name, string clip, Color color, float hold, float shake)
+        FeedbackPlayer Warning(string name, string clip, string textKey, Color color, float hold, float shake)
         {
+            var text = BoardCanvas.Rect(ui, $"{name} text", new Vector2(0.5f, 0.735f), new Vector2(800f, 110f)).Object;
+            var label = text.AddComponent<TextLabel>();
+            label.Text = textKey;
+            label.FontSize = 72f;
+            label.Color = color.WithAlpha(1f);
+            text.AddComponent<LocalizeText>();
+            text.SetActive(false);
             var glow = warnings.Object.AddChild($"{name} glow");
             glow.Position = new Vector3(3.5f, 8.5f, 0.5f);
             var renderer = glow.AddComponent<MeshRenderer>();
@@ -207,12 +215,12 @@ public static class BoardSceneBuilder
             glow.SetActive(false);
             var player = BoardFeedback.Player(warnings.Object).Sound(clip);
             if (shake > 0f) player.Jolt(cameraObject, new Vector3(shake, shake * 0.5f, 0f), 0.35f);
-            return player.ShowFor(glow, hold);
+            return player.ShowFor(glow, hold).ShowFor(text, hold).Punch(text, new Vector3(0.25f), 0.4f);
         }
 
-        warnings.warningFeedBackA = Warning("Warning A", ClipNames.WarningA, new Color(1f, 0.85f, 0.2f, 0.18f), 1.2f, 0f);
-        warnings.warningFeedBackB = Warning("Warning B", ClipNames.WarningB, new Color(1f, 0.5f, 0.1f, 0.26f), 1.6f, 0.04f);
-        warnings.warningFeedBackC = Warning("Warning C", ClipNames.WarningC, new Color(1f, 0.15f, 0.1f, 0.34f), 2.2f, 0.1f);
+        warnings.warningFeedBackA = Warning("Warning A", ClipNames.WarningA, "BoardWarningA", new Color(1f, 0.85f, 0.2f, 0.18f), 1.2f, 0f);
+        warnings.warningFeedBackB = Warning("Warning B", ClipNames.WarningB, "BoardWarningB", new Color(1f, 0.5f, 0.1f, 0.26f), 1.6f, 0.04f);
+        warnings.warningFeedBackC = Warning("Warning C", ClipNames.WarningC, "BoardWarningC", new Color(1f, 0.15f, 0.1f, 0.34f), 2.2f, 0.1f);
         return warnings;
     }
 

@@ -73,3 +73,32 @@ public class BoardCameraTests
         Assert.Equal("Main Camera", board.Camera.Object.Name);
     }
 }
+
+public sealed class BoardWarningTests : IDisposable
+{
+    public BoardWarningTests()
+    {
+        LocalizationManager.Reset();
+        LocalizationManager.DeviceLanguage = "English";
+    }
+
+    public void Dispose() => LocalizationManager.Reset();
+
+    [Theory]
+    [InlineData(6, "Careful!")]
+    [InlineData(8, "Last chance!")]
+    public void A_high_stack_at_rest_says_so_over_the_board_and_a_safe_board_takes_it_away(int stackTop, string shown)
+    {
+        using var w = new BoardWorld();
+        w.StartLevel();
+        var rows = Enumerable.Range(0, stackTop + 1).Select(_ => "4").ToList();
+        rows[0] = "4===...1";
+        w.Layout(rows.ToArray());
+        w.Drag(7, 0, -1);
+        w.RunTurn(0.1f);
+        var labels = w.Scene.FindAll<Engine.UI.TextLabel>().Where(l => l.Object.Name.StartsWith("Warning")).Select(l => l.Text).ToList();
+        Assert.Equal(new[] { shown }, labels);
+        w.Board.Warnings.StopEveryWarning();
+        Assert.DoesNotContain(w.Scene.FindAll<Engine.UI.TextLabel>(), l => l.Object.Name.StartsWith("Warning"));
+    }
+}
