@@ -51,11 +51,12 @@ internal sealed class Lifecycle
         }
     }
 
-    void Deactivate(Component c)
+    // Routines end with their object's activity, not with the component's enabled flag.
+    void Deactivate(Component c, bool objectGoesInactive = true)
     {
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
-        scene.Routines.StopOwnedBy(c);
+        if (objectGoesInactive) scene.Routines.StopOwnedBy(c);
         c.OnDisable();
     }
 
@@ -98,7 +99,7 @@ internal sealed class Lifecycle
             if (deferDepth > 0) return;
             Activate(c);
         }
-        else Deactivate(c);
+        else Deactivate(c, objectGoesInactive: false);
     }
 
     // ---- the frame ----------------------------------------------------------------------------

@@ -163,7 +163,7 @@ public sealed class Scene
     // ---- the frame --------------------------------------------------------------------------
 
     /// <summary>
-    /// One frame: clocks, first-frame steps, pointer delivery, updates, routines, timers, tweens,
+    /// One frame: clocks, first-frame steps, pointer delivery, updates, tweens, routines, timers,
     /// late updates, end-of-frame routines, deferred destruction.
     /// </summary>
     public void Step(float unscaledDeltaTime)
@@ -172,9 +172,10 @@ public sealed class Scene
         Lifecycle.RunStarts();
         Pointer.Dispatch();
         Lifecycle.RunUpdates();
+        // Tweens before routines: a routine that waits as long as a tween runs finds it finished.
+        Tweens.Step();
         Routines.Step(endOfFrame: false);
         Timers.Step();
-        Tweens.Step();
         Lifecycle.RunLateUpdates();
         Routines.Step(endOfFrame: true);
         Lifecycle.FlushDestroyQueue();

@@ -1,6 +1,44 @@
 namespace Engine.Rendering;
 
-/// <summary>Scene-wide rendering data: the pipeline and its passes. (Filled in by the rendering work.)</summary>
+/// <summary>
+/// Scene-wide rendering data: the pipeline and everything there is to draw. Components are listed
+/// while they are enabled on active objects, so a renderer walks these lists and nothing else.
+/// </summary>
 public sealed class RenderSettings
 {
+    readonly List<Camera> cameras = new();
+    readonly List<Light> lights = new();
+    readonly List<MeshRenderer> meshRenderers = new();
+    readonly List<LineRenderer> lineRenderers = new();
+    readonly List<ParticleSystem> particleSystems = new();
+
+    public RenderPipeline Pipeline { get; } = new();
+
+    public IReadOnlyList<Camera> Cameras => cameras;
+    public IReadOnlyList<Light> Lights => lights;
+    public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
+    public IReadOnlyList<LineRenderer> LineRenderers => lineRenderers;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    /// <summary>The first enabled camera on an active object tagged "MainCamera".</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (var i = 0; i < cameras.Count; i++)
+                if (cameras[i].Object.Tag == Camera.MainCameraTag) return cameras[i];
+            return null;
+        }
+    }
+
+    internal void Add(Camera c) => cameras.Add(c);
+    internal void Remove(Camera c) => cameras.Remove(c);
+    internal void Add(Light l) => lights.Add(l);
+    internal void Remove(Light l) => lights.Remove(l);
+    internal void Add(MeshRenderer r) => meshRenderers.Add(r);
+    internal void Remove(MeshRenderer r) => meshRenderers.Remove(r);
+    internal void Add(LineRenderer r) => lineRenderers.Add(r);
+    internal void Remove(LineRenderer r) => lineRenderers.Remove(r);
+    internal void Add(ParticleSystem p) => particleSystems.Add(p);
+    internal void Remove(ParticleSystem p) => particleSystems.Remove(p);
 }

@@ -1,0 +1,68 @@
+using Engine;
+using Ostrin.Internal;
+
+namespace Ostrin;
+
+/// <summary>
+/// Typed channel of the bus; <typeparamref name="T"/> is the event class itself. Dispatches run
+/// one after another from a single queue, so a handler never runs inside another handler.
+/// </summary>
+public abstract class Event<T> : AbstractEvent where T : Event<T>
+{
+    // Replaced on every change, so a dispatch walks the list as it stood when it began.
+    static Action<T>[] listeners = [SetLast];
+
+    static Event() => EventBus.Register(() => Last = null);
+
+    /// <summary>The last dispatched instance; none before the first dispatch.</summary>
+    public static T? Last { get; private set; }
+
+    /// <summary>Handlers subscribed through <see cref="AddListener"/> (the bus's own entry not counted).</summary>
+    public static int ListenerCount => listeners.Length - 1;
+
+    /// <summary>Appends the handler; adding it twice makes it run twice.</summary>
+    public static void AddListener(Action<T> handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        listeners = [.. listeners, handler];
+    }
+
+    /// <summary>Removes the last entry equal to the handler (same owner, same method), if any.</summary>
+    public static void RemoveListener(Action<T> handler)
+    {
+        var index = Array.LastIndexOf(listeners, handler);
+        if (index <= 0) return;
+        var remaining = new Action<T>[listeners.Length - 1];
+        Array.Copy(listeners, remaining, index);
+        Array.Copy(listeners, index + 1, remaining, index, remaining.Length - index);
+        listeners = remaining;
+    }
+
+    /// <summary>Queues the dispatch of <paramref name="e"/>, then of its <see cref="EventProcessed"/> wrapper.</summary>
+    public static void Invoke(T e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        EventQueue.Queue(() => Dispatch(e));
+        if (e is not EventProcessed) new EventProcessed(e).Invoke();
+    }
+
+    public void Invoke() => Invoke((T)this);
+
+    static void SetLast(T e) => Last = e;
+
+    static void Dispatch(T e)
+    {
+        foreach (var handler in listeners)
+        {
+            // A failing handler must not freeze the game: the rest of this dispatch and the queue go on.
+            try { handler(e); }
+            catch (Exception ex) { Log.Error($"{typeof(T).Name} handler {Describe(handler)} failed: {ex}"); }
+        }
+    }
+
+    static string Describe(Action<T> handler)
+    {
+        var method = $"{handler.Method.DeclaringType?.Name}.{handler.Method.Name}";
+        return handler.Target is null ? method : $"{method} of {handler.Target}";
+    }
+}

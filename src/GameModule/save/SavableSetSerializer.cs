@@ -1,0 +1,128 @@
+using System.Globalization;
+using Engine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace SaveSystem.Internal;
+
+/// <summary>Reads and writes one savable set as JSON under one preference key.</summary>
+public sealed class SavableSetSerializer
+{
+    // One set of settings for the whole program, built by the first serializer.
+    static JsonSerializerSettings? jsonSerializerSettings;
+
+    readonly string key;
+
+    public SavableSetSerializer(string key)
+    {
+        this.key = key;
+        TryInitializeSerializer();
+    }
+
+    static JsonSerializerSettings Settings => jsonSerializerSettings!;
+
+    public void Serialize(HashSet<Savable> savables)
+    {
+        var text = new StringWriter(CultureInfo.InvariantCulture) { NewLine = "\n" };
+        JsonSerializer.Create(Settings).Serialize(text, savables);
+        Prefs.SetString(key, text.ToString());
+        Prefs.Save();
+    }
+
+    /// <summary>
+    /// A new set read from the store. Elements of classes we no longer have are dropped; text that
+    /// cannot be read at all gives an empty set, and the text is kept under a backup key.
+    /// </summary>
+    public HashSet<Savable> Deserialize()
+    {
+        var text = Prefs.GetString(key, "");
+        if (text.Length == 0) return new HashSet<Savable>();
+        List<Savable?>? stored;
+        try
+        {
+            stored = JsonConvert.DeserializeObject<List<Savable?>>(text, Settings);
+        }
+        catch (JsonException error)
+        {
+            KeepUnreadable(text, error);
+            return new HashSet<Savable>();
+        }
+
+        // A hand-edited null element would otherwise be written back for ever.
+        var savables = new HashSet<Savable>();
+        if (stored is null) return savables;
+        foreach (var savable in stored)
+            if (savable is not null) savables.Add(savable);
+        return savables;
+    }
+
+    void KeepUnreadable(string text, JsonException error)
+    {
+        var backupKey = BackupKeyFor(text);
+        if (!Prefs.HasKey(backupKey))
+        {
+            Prefs.SetString(backupKey, text);
+            Prefs.Save();
+        }
+        Log.Warning($"saved \"{key}\" is unreadable ({error.Message}); it starts empty, the old text is kept under \"{backupKey}\"");
+    }
+
+    /// <summary>The backup key already holding this text, or the first free one: an older backup is never overwritten.</summary>
+    string BackupKeyFor(string text)
+    {
+        var candidate = key + ".Unreadable";
+        for (var n = 2; Prefs.HasKey(candidate) && Prefs.GetString(candidate, "") != text; n++)
+            candidate = $"{key}.Unreadable.{n}";
+        return candidate;
+    }
+
+    static void TryInitializeSerializer()
+    {
+        jsonSerializerSettings ??= new JsonSerializerSettings
+        {
+            TypeNameHandling = TypeNameHandling.Auto,
+            TypeNameAssemblyFormatHandling = TypeNameAssemblyFormatHandling.Simple,
+            Formatting = Formatting.Indented,
+            NullValueHandling = NullValueHandling.Ignore,
+            SerializationBinder = new MissingTypeSerializationBinder(),
+            Error = HandleDeserializationError,
+            ContractResolver = new PascalCaseNameContractResolver(),
+        };
+    }
+
+    // A stored element of a class we no longer have is skipped; every other error stands.
+    static void HandleDeserializationError(object? sender, Newtonsoft.Json.Serialization.ErrorEventArgs args)
+    {
+        if (args.ErrorContext.Error.InnerException is MissingTypeException) args.ErrorContext.Handled = true;
+    }
+
+    /// <summary>Upper-cases the first character of member names.</summary>
+    public sealed class PascalCaseNameContractResolver : DefaultContractResolver
+    {
+        protected override string ResolvePropertyName(string propertyName) =>
+            propertyName.Length == 0 ? propertyName : char.ToUpperInvariant(propertyName[0]) + propertyName[1..];
+
+        // Map keys (collectible ids) are read back as stored, so they are written as they stand:
+        // renaming "ruby" to "Ruby" would lock that item again after a restart.
+        protected override string ResolveDictionaryKey(string dictionaryKey) => dictionaryKey;
+    }
+
+    /// <summary>Resolves stored class names; any failure, or a class that is no savable, becomes <see cref="MissingTypeException"/>.</summary>
+    public sealed class MissingTypeSerializationBinder : ISerializationBinder
+    {
+        readonly DefaultSerializationBinder fallback = new();
+
+        public Type BindToType(string? assemblyName, string typeName)
+        {
+            Type type;
+            try { type = fallback.BindToType(assemblyName, typeName); }
+            catch (Exception) { throw new MissingTypeException(); }
+            return typeof(Savable).IsAssignableFrom(type) ? type : throw new MissingTypeException();
+        }
+
+        public void BindToName(Type serializedType, out string? assemblyName, out string? typeName) =>
+            fallback.BindToName(serializedType, out assemblyName, out typeName);
+    }
+
+    public class MissingTypeException : Exception;
+}

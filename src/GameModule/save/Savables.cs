@@ -1,0 +1,51 @@
+// Which set holds a savable is the caller's choice; the comments name the set every caller uses.
+
+// Settings set.
+
+public class AudioSettingSavable : SingleValueSavable<bool>
+{
+    protected override bool DefaultValue => true;
+}
+
+public class MusicSettingSavable : SingleValueSavable<bool>
+{
+    protected override bool DefaultValue => true;
+}
+
+public class VibrationsSettingSavable : SingleValueSavable<bool>
+{
+    protected override bool DefaultValue => true;
+}
+
+public class DeveloperModeSavable : SingleValueSavable<bool>;
+
+public class FakeAdsSavable : SingleValueSavable<bool>;
+
+public class PolicyAcceptedSavable : SingleValueSavable<bool>;
+
+// Game-state set.
+
+public class CurrencySavable : SingleValueSavable<int>;
+
+public class LevelIndexSavable : SingleValueSavable<int>;
+
+public class RewardProgressSavable : SingleValueSavable<int>;
+
+public class LastUnlockedCollectibleSavable : SingleValueSavable<string>
+{
+    protected override string DefaultValue => "";
+}
+
+public class ItemFeaturedSavable : SingleValueSavable<string>
+{
+    protected override string DefaultValue => "Default";
+}
+
+// Known to the stored format only: nothing requests them, older saves may still hold them.
+
+public class HighScoreSavable : SingleValueSavable<int>;
+
+public class PlayerSkeenSavable : SingleValueSavable<string>
+{
+    protected override string DefaultValue => "BigDefault";
+}
