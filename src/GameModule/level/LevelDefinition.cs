@@ -1,7 +1,7 @@
 using System.Numerics;
 
-/// <summary>A level as its file describes it: play position, name, the colours new blocks draw from, and its bottles.</summary>
-public sealed record LevelDefinition(int Index, string Name, IReadOnlyList<string> Colors, IReadOnlyList<BottleDefinition> Bottles);
+/// <summary>An authored level: the colours its blocks draw from and its bottles.</summary>
+public sealed record LevelDefinition(string Name, IReadOnlyList<string> Colors, IReadOnlyList<BottleDefinition> Bottles);
 
-/// <summary>One bottle of a level: its colour, how many block cells fill it, and where it stands in the world.</summary>
-public sealed record BottleDefinition(string Color, int Cells, Vector3 Position);
+/// <summary>One bottle of an authored level: its colour, the cells that fill it, where it stands on the board's plane.</summary>
+public sealed record BottleDefinition(string Color, int Cells, Vector2 Position);

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 /// <summary>
-/// Reads one level file (JSON) and checks that the level can be played: every colour is one of the
+/// Reads the level files (JSON) and checks that a level can be played: every colour is one of the
 /// ten, every listed colour has exactly one bottle, and every bottle can fill.
 /// </summary>
 public static class LevelFileReader
@@ -18,11 +18,29 @@ public static class LevelFileReader
         CommentHandling = CommentHandling.Ignore,
     };
 
-    static readonly string[] LevelMembers = ["index", "name", "colors", "bottles"];
-    static readonly string[] BottleMembers = ["color", "cells", "position"];
+    static readonly string[] LevelMembers = ["colors", "bottles"];
+    static readonly string[] BottleMembers = ["color", "cells", "x", "y"];
+    static readonly string[] SelectionMembers = ["minRandomLevel", "playedLevelsSize"];
 
-    /// <summary>The level in <paramref name="json"/>; throws <see cref="LevelFileException"/> saying what is wrong and where.</summary>
-    public static LevelDefinition Parse(string json)
+    /// <summary>The level in <paramref name="json"/>, named <paramref name="name"/>; throws <see cref="LevelFileException"/> saying what is wrong and where.</summary>
+    public static LevelDefinition ParseLevel(string json, string name)
+    {
+        var level = ParseObject(json, LevelMembers, "the level");
+        var colors = ReadColors(Member(level, "colors", "the level"));
+        var bottles = ReadBottles(Member(level, "bottles", "the level"));
+        CheckColorsMatchBottles(level, colors, bottles);
+        return new LevelDefinition(name, colors, bottles);
+    }
+
+    /// <summary>How levels are drawn once the list has been played through.</summary>
+    public static (int MinRandomLevel, int PlayedLevelsSize) ParseSelection(string json)
+    {
+        var selection = ParseObject(json, SelectionMembers, "the selection");
+        return (ReadInt(Member(selection, "minRandomLevel", "the selection"), "\"minRandomLevel\"", minimum: 0),
+            ReadInt(Member(selection, "playedLevelsSize", "the selection"), "\"playedLevelsSize\"", minimum: 0));
+    }
+
+    static JObject ParseObject(string json, string[] members, string what)
     {
         JToken root;
         try
@@ -33,22 +51,9 @@ public static class LevelFileReader
         {
             throw new LevelFileException($"line {e.LineNumber}: not valid JSON ({e.Message})");
         }
-        var level = Require<JObject>(root, "the file", "an object");
-        RejectUnknownMembers(level, LevelMembers, "the level");
-
-        var index = ReadInt(Member(level, "index", "the level"), "\"index\"", minimum: 0);
-        var name = ReadName(Member(level, "name", "the level"));
-        var colors = ReadColors(Member(level, "colors", "the level"));
-        var bottles = ReadBottles(Member(level, "bottles", "the level"));
-        CheckColorsMatchBottles(level, colors, bottles);
-        return new LevelDefinition(index, name, colors, bottles);
-    }
-
-    static string ReadName(JToken token)
-    {
-        var name = token.Type == JTokenType.String ? (string)token! : null;
-        if (string.IsNullOrWhiteSpace(name)) throw Fault(token, "\"name\" must be a non-empty text");
-        return name;
+        var o = Require<JObject>(root, "the file", "an object");
+        RejectUnknownMembers(o, members, what);
+        return o;
     }
 
     static List<string> ReadColors(JToken token)
@@ -72,10 +77,11 @@ public static class LevelFileReader
             RejectUnknownMembers(bottle, BottleMembers, what);
             var color = ReadColor(Member(bottle, "color", what), $"{what} \"color\"");
             var cells = ReadInt(Member(bottle, "cells", what), $"{what} \"cells\"", minimum: 1);
-            var position = ReadPosition(Member(bottle, "position", what), $"{what} \"position\"");
+            var x = ReadNumber(Member(bottle, "x", what), $"{what} \"x\"");
+            var y = ReadNumber(Member(bottle, "y", what), $"{what} \"y\"");
             if (bottles.Exists(b => b.Color == color))
                 throw Fault(bottle, $"{what} is {color} like an earlier bottle; blocks only pour into the first bottle of their colour");
-            bottles.Add(new BottleDefinition(color, cells, position));
+            bottles.Add(new BottleDefinition(color, cells, new Vector2(x, y)));
         }
         return bottles;
     }
@@ -105,14 +111,12 @@ public static class LevelFileReader
         return (int)value;
     }
 
-    static Vector3 ReadPosition(JToken token, string what)
+    static float ReadNumber(JToken token, string what)
     {
-        if (token is not JArray { Count: 3 } array || !IsNumber(array[0]) || !IsNumber(array[1]) || !IsNumber(array[2]))
-            throw Fault(token, $"{what} must be three numbers [x, y, z], not {token.ToString(Formatting.None)}");
-        return new Vector3((float)array[0], (float)array[1], (float)array[2]);
+        if (token.Type is not (JTokenType.Integer or JTokenType.Float))
+            throw Fault(token, $"{what} must be a number, not {token.ToString(Formatting.None)}");
+        return (float)token;
     }
-
-    static bool IsNumber(JToken token) => token.Type is JTokenType.Integer or JTokenType.Float;
 
     static JToken Member(JObject owner, string name, string what) =>
         owner[name] ?? throw Fault(owner, $"{what} has no \"{name}\"");
