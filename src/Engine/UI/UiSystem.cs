@@ -1,17 +1,119 @@
+using System.Numerics;
+
 namespace Engine.UI;
 
-/// <summary>The scene's UI: canvases, hit testing, the safe area. (Filled in by the UI work.)</summary>
+/// <summary>
+/// The scene's UI: its root canvases, pointer hit testing and delivery, the walk the painter
+/// draws from, and the device's safe area.
+/// </summary>
 public sealed class UiSystem
 {
     readonly Scene scene;
+    readonly List<Canvas> canvases = new();
+    readonly RaycastProbe probe = new();
+    readonly PointerRouter router;
+    bool orderChanged;
+    Rect? safeArea;
 
-    internal UiSystem(Scene scene) => this.scene = scene;
+    internal UiSystem(Scene scene)
+    {
+        this.scene = scene;
+        router = new PointerRouter(this);
+    }
 
     internal Scene Scene => scene;
+
+    /// <summary>The part of the screen, in pixels, that no notch or rounded corner covers; the whole screen unless the host sets it.</summary>
+    public Rect SafeArea
+    {
+        get => safeArea ?? new Rect(Vector2.Zero, scene.Input.ScreenSize);
+        set => safeArea = value;
+    }
+
+    /// <summary>Enabled root canvases in draw order.</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return canvases;
+        }
+    }
+
+    /// <summary>
+    /// Hands every visible graphic to the visitor in draw order (canvases by sort order, then tree
+    /// order: parents before children, later siblings on top), with rectangles placed and layouts
+    /// arranged. Allocates nothing.
+    /// </summary>
+    public void Walk(IUiVisitor visitor) => WalkAll(visitor);
+
+    /// <summary>The topmost raycast target at a screen position whose groups block rays and whose masks let it through.</summary>
+    public Graphic? Raycast(Vector2 screenPosition)
+    {
+        probe.Start(screenPosition);
+        WalkAll(probe);
+        return probe.Hit;
+    }
+
+    public bool IsOverUI(Vector2 screenPosition) => Raycast(screenPosition) is not null;
 
     /// <summary>
     /// Gives this frame's pointer to the UI first. True when the UI took it (a press over a UI
     /// element that blocks rays, or a gesture the UI already owns), so the world must not see it.
     /// </summary>
-    internal bool HandlePointer() => false;
+    internal bool HandlePointer() => router.Handle();
+
+    internal bool ShowsPressed(Selectable s) => router.ShowsPressed(s);
+
+    /// <summary>Places every rectangle and arranges every layout.</summary>
+    internal void Refresh() => WalkAll(null);
+
+    internal void Register(Canvas canvas)
+    {
+        canvases.Add(canvas);
+        orderChanged = true;
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void CanvasOrderChanged() => orderChanged = true;
+
+    void WalkAll(IUiVisitor? visitor)
+    {
+        SortCanvases();
+        for (var i = 0; i < canvases.Count; i++) UiWalk.Canvas(canvases[i], visitor);
+    }
+
+    void SortCanvases()
+    {
+        if (!orderChanged) return;
+        orderChanged = false;
+        // Insertion sort: stable, so equal orders keep the order they were enabled in.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > c.SortOrder; j--) canvases[j + 1] = canvases[j];
+            canvases[j + 1] = c;
+        }
+    }
+
+    /// <summary>Keeps the last hit of a walk: later in draw order is on top.</summary>
+    sealed class RaycastProbe : IUiVisitor
+    {
+        Vector2 position;
+
+        public Graphic? Hit { get; private set; }
+
+        public void Start(Vector2 screenPosition)
+        {
+            position = screenPosition;
+            Hit = null;
+        }
+
+        public void Visit(in UiDrawItem item)
+        {
+            if (item.Element.RaycastTarget && item.BlocksRays && item.Contains(position)) Hit = item.Element;
+        }
+    }
 }
