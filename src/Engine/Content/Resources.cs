@@ -9,7 +9,7 @@ public sealed record TextResource(string Name, string Path, string Text);
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<Type, object> Assets = new();
+    static readonly Dictionary<Type, List<object>> Assets = new();
 
     public static string ContentRoot { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -24,10 +24,22 @@ public static class Resources
             .ToList();
     }
 
-    public static void Register<T>(T asset) where T : class => Assets[typeof(T)] = asset;
+    /// <summary>Makes <paramref name="asset"/> the only asset of its type.</summary>
+    public static void Register<T>(T asset) where T : class => Assets[typeof(T)] = new List<object> { asset };
+
+    /// <summary>Adds an asset beside any others of its runtime type (a content folder may hold several).</summary>
+    public static void Add(object asset)
+    {
+        if (!Assets.TryGetValue(asset.GetType(), out var list)) Assets[asset.GetType()] = list = new List<object>();
+        list.Add(asset);
+    }
 
     public static void Unregister<T>() where T : class => Assets.Remove(typeof(T));
 
-    /// <summary>The settings asset of a type, or null when none is registered.</summary>
-    public static T? Load<T>() where T : class => Assets.TryGetValue(typeof(T), out var a) ? (T)a : null;
+    /// <summary>The first settings asset of a type, or null when none is registered.</summary>
+    public static T? Load<T>() where T : class => Assets.TryGetValue(typeof(T), out var list) ? (T)list[0] : null;
+
+    /// <summary>Every settings asset of a type, in the order they were added.</summary>
+    public static IReadOnlyList<T> LoadAll<T>() where T : class =>
+        Assets.TryGetValue(typeof(T), out var list) ? list.Cast<T>().ToList() : Array.Empty<T>();
 }

@@ -1,0 +1,86 @@
+using Engine;
+using Localization.Internal;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+/// <summary>
+/// Texts of the current language by term key. The sheets are read and the device's language is
+/// picked on the first lookup; a key with no text comes back unchanged.
+/// </summary>
+public static class LocalizationManager
+{
+    public const string ResourcesFolder = "Localization";
+
+    static bool isInitialized;
+    static Language[] languages = Array.Empty<Language>();
+    static Language currentLanguage = new("");
+
+    /// <summary>
+    /// The device language's name (see <see cref="DeviceLanguages.Names"/>), read when the service
+    /// initialises. The host sets it from the command line; left unset, the environment decides.
+    /// </summary>
+    public static string? DeviceLanguage { get; set; }
+
+    public static string Localize(string key)
+    {
+        TryInitialize();
+        return currentLanguage.Terms.TryGetValue(key, out var text) && text.Length > 0 ? text : key;
+    }
+
+    /// <summary>The key's text read as a JSON array of strings; a one-element array of the key when it is none.</summary>
+    public static string[] LocalizeArray(string key)
+    {
+        var text = Localize(key);
+        try
+        {
+            if (JToken.Parse(text) is JArray array && array.All(t => t.Type == JTokenType.String))
+                return array.Select(t => (string)t!).ToArray();
+        }
+        catch (JsonReaderException)
+        {
+            // plain words: not a list of alternatives
+        }
+        return new[] { key };
+    }
+
+    public static string GetCurrentLanguage()
+    {
+        TryInitialize();
+        return currentLanguage.Name;
+    }
+
+    public static string[] GetSupportedLanguages()
+    {
+        TryInitialize();
+        return Array.ConvertAll(languages, l => l.Name);
+    }
+
+    /// <summary>Makes the language at <paramref name="index"/> of <see cref="GetSupportedLanguages"/> current and announces it.</summary>
+    public static void SetLanguage(int index)
+    {
+        TryInitialize();
+        if ((uint)index >= (uint)languages.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"there are {languages.Length} languages");
+        currentLanguage = languages[index];
+        new LocalizationChanged().Invoke();
+    }
+
+    static void TryInitialize()
+    {
+        if (isInitialized) return;
+        languages = LocalizationParser.ParseLanguages();
+        foreach (var language in languages) Log.Info("Language: " + language.Name);
+        var device = DeviceLanguage ?? DeviceLanguages.FromEnvironment(Environment.GetEnvironmentVariable);
+        currentLanguage = Array.Find(languages, l => l.Name == device) ?? languages[0];
+        isInitialized = true;
+    }
+
+    /// <summary>Forgets the loaded sheets and the device language, so the next lookup starts afresh.</summary>
+    internal static void Reset()
+    {
+        isInitialized = false;
+        languages = Array.Empty<Language>();
+        currentLanguage = new Language("");
+        DeviceLanguage = null;
+    }
+}

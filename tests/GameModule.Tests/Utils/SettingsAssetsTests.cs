@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine;
+
+namespace GameModule.Tests.Utils;
+
+public class SettingsAssetsTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("brimful-settings-").FullName;
+
+    void File(string name, string json)
+    {
+        var path = Path.Combine(folder, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        System.IO.File.WriteAllText(path, json);
+    }
+
+    [Fact]
+    public void Assets_are_read_by_their_type_and_named_by_their_path()
+    {
+        File("ReviveCost.json", """{ "$type": "IntVariable", "Value": 300 }""");
+        File("board/Spawn.json", """{ "$type": "Vector3Variable", "Value": { "X": 1, "Y": 2.5, "Z": -3 } }""");
+        File("Spread.json", """{ "$type": "FloatRange", "min": 0.5, "max": 2 }""");
+
+        var assets = SettingsAssets.ReadFolder(folder).ToDictionary(a => a.Name, a => a.Asset);
+
+        Assert.Equal(300, Assert.IsType<IntVariable>(assets["ReviveCost"]).Value);
+        Assert.Equal(new Vector3(1f, 2.5f, -3f), Assert.IsType<Vector3Variable>(assets["board/Spawn"]).Value);
+        Assert.Equal(2f, Assert.IsType<FloatRange>(assets["Spread"]).Max);
+    }
+
+    [Theory]
+    [InlineData("""{ "$type": "IntVariable", "Value": """, "line 1")]
+    [InlineData("""{ "Value": 3 }""", "no \"$type\"")]
+    [InlineData("""{ "$type": "NoSuchAsset" }""", "\"NoSuchAsset\" is not a settings asset class")]
+    [InlineData("""[1, 2]""", "")]
+    public void A_file_that_cannot_be_read_is_reported_by_name_and_skipped(string json, string reason)
+    {
+        File("Broken.json", json);
+        File("Good.json", """{ "$type": "BoolVariable", "Value": true }""");
+        using var log = Log.Capture();
+
+        var assets = SettingsAssets.ReadFolder(folder);
+
+        Assert.Equal("Good", Assert.Single(assets).Name);
+        var warning = Assert.Single(log.Texts(LogLevel.Warning));
+        Assert.StartsWith("settings/Broken.json: ", warning);
+        Assert.Contains(reason, warning);
+    }
+
+    [Fact]
+    public void A_wrong_field_is_reported_and_the_rest_of_the_asset_still_loads()
+    {
+        File("Curve.json", """
+            { "$type": "CurveVariable",
+              "Valeu": 1,
+              "Value": { "keys": [ { "Time": 0, "Value": 1 }, { "Time": 10, "Value": 3 } ] } }
+            """);
+        using var log = Log.Capture();
+
+        var curve = Assert.IsType<CurveVariable>(Assert.Single(SettingsAssets.ReadFolder(folder)).Asset);
+
+        Assert.Equal(3f, curve.Value.Evaluate(10f));
+        var warning = Assert.Single(log.Texts(LogLevel.Warning));
+        Assert.Contains("settings/Curve.json", warning);
+        Assert.Contains("Valeu", warning);
+    }
+
+    [Fact]
+    public void A_missing_asset_is_reported_and_defaults_stand_in()
+    {
+        using var log = Log.Capture();
+
+        var asset = SettingsAssets.Get<IntVariable>("NoSuchTuning");
+
+        Assert.Equal(0, asset.Value);
+        Assert.Contains(log.Texts(LogLevel.Warning), w => w.Contains("settings/NoSuchTuning.json"));
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}
