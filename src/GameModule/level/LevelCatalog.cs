@@ -24,7 +24,7 @@ public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int Min
             {
                 files.Add((Path.GetFileName(path), File.ReadAllText(path)));
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Level file \"{Path.GetFileName(path)}\" skipped: it cannot be read ({e.Message})");
             }
