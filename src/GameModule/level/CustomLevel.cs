@@ -1,7 +1,9 @@
 using Engine;
 
-/// <summary>Settings asset of one authored level: the template of its board content.</summary>
-public class CustomLevel
+/// <summary>A level asset: the template that builds the level's board content.</summary>
+public sealed class CustomLevel(Template levelTemplate)
 {
-    public Template? levelTemplate;
+    public readonly Template levelTemplate = levelTemplate;
+
+    public override string ToString() => levelTemplate.Name;
 }

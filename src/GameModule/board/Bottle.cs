@@ -1,0 +1,95 @@
+using BoardStandIns;
+using System.Numerics;
+using Engine;
+using Engine.Feedback;
+using Engine.UI;
+using Engine.Rendering;
+
+/// <summary>A bottle of one colour that fills with the liquid of cleared blocks.</summary>
+public sealed class Bottle : Component
+{
+    public BottleSettings bottleSettings = new();
+    public SceneObject? bottleInside;
+    public Material? bottleMat;
+    public float outX;
+    public float inY;
+    public float minLiquid;
+    public float maxLiquid = 1f;
+    public float currentLiquid;
+    public SceneObject? bubbleExplodePosition;
+    public string bottleColor = "";
+    public Color currentColor;
+    public int bottleFillInPercentage;
+    public TextLabel? percentage;
+    public FeedbackPlayer? completeFeedbacks;
+    public FeedbackPlayer? fillFeedbacks;
+    public bool filling;
+    public bool filled;
+    public int maxBlocksPerBottle = 1;
+    public LevelInfoPanel? levelInfoPanel;
+    public Template? infoElementTemplate;
+    public InfoElement? bottleUIElement;
+
+    // Every new block looks its bottle up as it starts, several per line; walking the whole
+    // scene for each cost more than the rest of the block's start.
+    static readonly List<Bottle> inPlay = new();
+
+    /// <summary>The first bottle of <paramref name="color"/> in play in the scene (a level has one of each colour).</summary>
+    public static Bottle? Find(Scene scene, string? color)
+    {
+        for (var i = 0; i < inPlay.Count; i++)
+            if (inPlay[i].bottleColor == color && inPlay[i].Scene == scene) return inPlay[i];
+        return null;
+    }
+
+    protected override void OnEnable() => inPlay.Add(this);
+
+    protected override void OnDisable() => inPlay.Remove(this);
+
+    protected override void Awake()
+    {
+        if (bottleInside?.GetComponent<MeshRenderer>() is { } body)
+        {
+            bottleColor = bottleSettings.colorName;
+            if (bottleSettings.MaterialFor(bottleColor) is { } liquid) body.Material = liquid;
+            bottleMat = body.Material;
+            currentColor = bottleMat.GetColor("_TopColor");
+            bottleMat.SetVector("_RemapX", new Vector4(outX, 1f, 0f, 0f));
+            bottleMat.SetVector("_RemapY", new Vector4(0f, inY, 0f, 5f));
+            bottleMat.SetFloat("_Fill", minLiquid);
+            if (percentage is not null) percentage.Text = bottleFillInPercentage + "%";
+        }
+        filling = false;
+        levelInfoPanel = FindFirst<LevelInfoPanel>();
+        if (levelInfoPanel is null || infoElementTemplate is null) return;
+        var row = Scene.Create(infoElementTemplate, levelInfoPanel.Object.Position, Quaternion.Identity);
+        bottleUIElement = row.RequireComponent<InfoElement>();
+        bottleUIElement.SetLevelInfoElement(maxBlocksPerBottle, currentColor);
+        if (levelInfoPanel.verticalLayout is not null) row.SetParent(levelInfoPanel.verticalLayout, keepWorldPosition: true);
+        row.LocalScale = Vector3.One;
+    }
+
+    public void AddLiquidSimple(int bubblesTotal)
+    {
+        if (filled) return;
+        if (currentLiquid < maxLiquid)
+        {
+            // Single precision in this order: twelve twelfths stay just below one.
+            var step = 1f / maxBlocksPerBottle;
+            var added = step * bubblesTotal;
+            currentLiquid = currentLiquid + added;
+            bottleFillInPercentage = (int)MathF.Round(currentLiquid * 100f, MidpointRounding.ToEven);
+            if (percentage is not null) percentage.Text = bottleFillInPercentage + "%";
+            fillFeedbacks?.Play();
+            bottleMat?.SetFloat("_Fill", currentLiquid);
+        }
+        bottleUIElement?.UpdateElementInfo(bubblesTotal);
+        if (currentLiquid >= maxLiquid)
+        {
+            filled = true;
+            bottleUIElement?.filledFeedBack?.Play();
+            completeFeedbacks?.Play();
+            GameManager.instance?.gameActions.m_OnBottleFilled.Invoke();
+        }
+    }
+}

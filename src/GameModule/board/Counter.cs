@@ -1,0 +1,57 @@
+using Engine;
+using Engine.Tweening;
+using Engine.UI;
+
+/// <summary>An animated number: counts to a new value while its label pops.</summary>
+public class Counter : Component
+{
+    public float animationDuration = 0.5f;
+    public float scaleDuration = 0.15f;
+    public float scale = 1.1f;
+    public TextLabel? counter;
+    public string formatString = "{0}";
+    public Sequence? animationSequence;
+    int animatedValue;
+
+    public int CurrentValue { get; private set; }
+
+    protected override void Awake()
+    {
+        counter = GetComponentInChildren<TextLabel>(includeInactive: true);
+        if (counter is not null) formatString = LocalizationManager.Localize(counter.Text);
+    }
+
+    void UpdateValue(int value)
+    {
+        animatedValue = value;
+        if (counter is not null) counter.Text = string.Format(formatString, value);
+    }
+
+    public void Initialize(int newValue)
+    {
+        CurrentValue = newValue;
+        animationSequence?.Complete();
+        UpdateValue(CurrentValue);
+    }
+
+    public void Set(int newValue)
+    {
+        if (newValue == CurrentValue || !Object.ActiveInHierarchy)
+        {
+            Initialize(newValue);
+            return;
+        }
+        CurrentValue = newValue;
+        animationSequence?.Kill();
+        if (counter is null) return;
+        var label = counter.Object;
+        animationSequence = Scene.Tweens.Sequence()
+            .Append(Scene.Tweens.To(() => animatedValue, UpdateValue, CurrentValue, animationDuration))
+            .Insert(0f, label.TweenScale(scale, scaleDuration).SetEase(Ease.OutCubic))
+            .Append(label.TweenScale(1f, scaleDuration).SetEase(Ease.OutCubic))
+            .SetTarget(this);
+    }
+
+    /// <summary>The label's number at this moment.</summary>
+    public int ShownValue => animatedValue;
+}

@@ -1,0 +1,33 @@
+using Engine;
+using Engine.Feedback;
+using Engine.UI;
+
+/// <summary>A bottle's row in the level info panel: its colour and cells received against needed.</summary>
+public sealed class InfoElement : Component
+{
+    public int maxBlocks;
+    public int blocksFilled;
+    public TextLabel? totalBlocksNeeded;
+    public Image? elementImg;
+    public FeedbackPlayer? filledFeedBack;
+    public FeedbackPlayer? addLiquidFeedBack;
+
+    public void SetLevelInfoElement(int maximumBlocksInBottle, Color currentBottleColor)
+    {
+        maxBlocks = maximumBlocksInBottle;
+        if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = "0/" + maximumBlocksInBottle;
+        if (elementImg is not null) elementImg.Color = currentBottleColor;
+    }
+
+    public void UpdateElementInfo(int currentBlockAmount)
+    {
+        blocksFilled += currentBlockAmount;
+        if (blocksFilled > maxBlocks)
+        {
+            if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = maxBlocks + "/" + maxBlocks;
+            return;
+        }
+        if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = blocksFilled + "/" + maxBlocks;
+        addLiquidFeedBack?.Play();
+    }
+}

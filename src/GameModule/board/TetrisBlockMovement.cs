@@ -1,0 +1,323 @@
+using BoardStandIns;
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Engine.Feedback;
+using Engine.Physics;
+using Engine.Rendering;
+
+/// <summary>
+/// One horizontal block of one to four cells: its set-up and the player's drag. The ghost cubes
+/// are the block's presence on the grid; the body follows them.
+/// </summary>
+public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler, IPointerDragHandler, IPointerUpHandler
+{
+    const int TutorialTargetLayer = 7;
+
+    public bool tutorialBlock;
+    public Template? tutorialHandTemplate;
+    public TutorialHand? TH;
+    public GameManager? gm;
+    public GridManager gridManager = null!;
+    public BlockSettings blockSettings = null!;
+    public int blockSize = 1;
+    public BlockColor? bc;
+    public LineRenderer? shadowLineUp, shadowLineDown;
+    public BoxHitArea? _boxCollider;
+    public Vector3 screenPoint, scanPos, offset, curScreenPoint;
+    public float gridSize = 1f;
+    public Vector3 ghostStartPosition;
+    public Vector3 lastGhostValuablePosition;
+    public Vector3 nextGhostMovePosition;
+    public Vector3 tutorialBlockStartPosition;
+    public SceneObject? ghostParent;
+    public readonly List<GhostObject> Ghosts = new();
+    public FeedbackPlayer? returnToStartPositionFeedBack, movementFeedBack, toogleOnIconFeedBack, toogleOffIconFeedBack;
+    public Template? blockShadowTemplate;
+    public SceneObject? blockShadow;
+    public bool canMoveRight = true, canMoveLeft = true;
+    public MouseInputManager? mouseInput;
+    public Wobble? wobblingScript;
+
+    Routine? relaxRoutine;
+
+    public int Row => MathEx.RoundToInt(Object.Position.Y);
+
+    protected override void Awake()
+    {
+        mouseInput = FindFirst<MouseInputManager>();
+        gm = GameManager.instance;
+        bc = GetComponent<BlockColor>();
+    }
+
+    protected override void Start() => BlockInitialization();
+
+    void BlockInitialization()
+    {
+        gm = GameManager.instance;
+        ghostParent = Scene.FindWithTag("GhostParent");
+        _boxCollider = GetComponent<BoxHitArea>();
+        gridManager = FindFirst<GridManager>() ?? throw new InvalidOperationException($"block \"{Object.Name}\" found no GridManager");
+        SetClip(movementFeedBack, blockSettings.movementClip);
+        SetClip(fallingFeedBack, blockSettings.fallClip);
+        SetClip(returnToStartPositionFeedBack, blockSettings.returnClip);
+        wobblingScript = GetComponentInChildren<Wobble>();
+        GetBottlePosition();
+        SpawnGhostCubes();
+        RegisterPositions();
+        foreach (var line in Lines())
+        {
+            line.Enabled = false;
+            line.PositionCount = 2;
+            line.StartWidth = line.EndWidth = blockSize;
+            line.Material = blockSettings.shadowLineMaterial;
+        }
+        CheckBlockYPosition(Object.Position);
+    }
+
+    static void SetClip(FeedbackPlayer? player, string clip)
+    {
+        if (player?.Find<PlaySoundEffect>() is { } sound) sound.Clip = clip;
+    }
+
+    void GetBottlePosition()
+    {
+        if (Bottle.Find(Scene, bc?.currentBlockColor) is { } bottle) bubbleExplodePosition = bottle.bubbleExplodePosition;
+    }
+
+    void SpawnGhostCubes()
+    {
+        var template = blockSettings.ghostBlockTemplate ?? throw new InvalidOperationException("BlockSettings has no ghost template");
+        var p = Object.Position;
+        for (var i = 0; i < blockSize; i++)
+        {
+            var at = new Vector3(p.X + i, p.Y, p.Z);
+            var ghost = Scene.Create(template, at, Quaternion.Identity, ghostParent).RequireComponent<GhostObject>();
+            ghost.MoveTo(at);
+            ghost.ghostOwner = this;
+            ghost.SetVisability(blockSettings.isGhostVisible);
+            Ghosts.Add(ghost);
+        }
+        if (blockShadowTemplate is null) return;
+        blockShadow = Scene.Create(blockShadowTemplate, p, Quaternion.Identity, ghostParent);
+        blockShadow.SetActive(false);
+    }
+
+    IEnumerable<LineRenderer> Lines()
+    {
+        if (shadowLineUp is not null) yield return shadowLineUp;
+        if (shadowLineDown is not null) yield return shadowLineDown;
+    }
+
+    void CheckBlockYPosition(Vector3 position)
+    {
+        if (MathEx.RoundToInt(position.Y) < 0) toogleOnIconFeedBack?.Play();
+        else toogleOffIconFeedBack?.Play();
+    }
+
+    public void RegisterPositions()
+    {
+        for (var i = 0; i < Ghosts.Count; i++)
+        {
+            var g = Ghosts[i];
+            var row = g.Row;
+            if (row >= 0) gridManager.Grid[g.Column, row] = g;
+        }
+    }
+
+    public void UnRegisterPositions()
+    {
+        for (var i = 0; i < Ghosts.Count; i++)
+        {
+            var g = Ghosts[i];
+            var row = g.Row;
+            if (row >= 0 && gridManager.Grid[g.Column, row] is not null) gridManager.Grid[g.Column, row] = null;
+        }
+    }
+
+    // ---- the player's move -------------------------------------------------------------------
+
+    bool Interactable()
+    {
+        var result = !gridManager.isBusy && gm is { boardLocked: false } && !isDestroyed && Row >= 0 && tutorialBlock == gridManager.tutorial;
+        if (_boxCollider is not null) _boxCollider.Enabled = result;
+        return result;
+    }
+
+    void IPointerDownHandler.OnPointerDown(PointerEvent e)
+    {
+        if (Interactable()) SetMoveStartPositionValues();
+    }
+
+    void IPointerDragHandler.OnPointerDrag(PointerEvent e)
+    {
+        if (Interactable()) UpdateMovementPosition();
+    }
+
+    void IPointerUpHandler.OnPointerUp(PointerEvent e)
+    {
+        if (Interactable()) Interact();
+    }
+
+    Camera Camera => Scene.Rendering.MainCamera ?? throw new InvalidOperationException("the scene has no main camera");
+
+    Vector3 PointerWorld() => Camera.ScreenToWorldPoint(new Vector3(Scene.Input.PointerPosition, blockSettings.camZ));
+
+    void SetMoveStartPositionValues()
+    {
+        ghostStartPosition = Ghosts[0].Position;
+        if (tutorialBlock)
+        {
+            TH?.HideHand();
+            if (tutorialBlockStartPosition == Vector3.Zero) tutorialBlockStartPosition = Ghosts[0].Position;
+            ShowShadowAt(tutorialBlockStartPosition);
+        }
+        else ShowShadowAt(Ghosts[0].Position);
+        scanPos = Object.Position;
+        screenPoint = Camera.WorldToScreenPoint(scanPos);
+        offset = scanPos - PointerWorld();
+    }
+
+    void ShowShadowAt(Vector3 position)
+    {
+        if (blockShadow is null) return;
+        blockShadow.Position = position;
+        blockShadow.SetActive(true);
+    }
+
+    void UpdateMovementPosition()
+    {
+        if (mouseInput?.right ?? false) DragStep(movingRight: true);
+        else DragStep(movingRight: false);
+    }
+
+    void DragStep(bool movingRight)
+    {
+        UnRegisterPositions();
+        ShadowProjection();
+        var y = Object.Position.Y;
+        nextGhostMovePosition = PointerWorld() + offset;
+        nextGhostMovePosition.Y = y;
+        if (movingRight ? canMoveRight : canMoveLeft)
+        {
+            Object.Position = new Vector3(nextGhostMovePosition.X, y, 0f);
+            nextGhostMovePosition.X = MathEx.RoundToInt(nextGhostMovePosition.X) * gridSize;
+            lastGhostValuablePosition = Ghosts[0].Position;
+            PlaceGhosts(new Vector3(nextGhostMovePosition.X, y, 0f));
+            if (!CheckIfGhostCanMove())
+            {
+                Object.Position = lastGhostValuablePosition;
+                PlaceGhosts(lastGhostValuablePosition);
+                if ((mouseInput?.right ?? false) == movingRight)
+                {
+                    if (movingRight) canMoveRight = false; else canMoveLeft = false;
+                    mouseInput?.OverrideMousePos();
+                    if (movingRight) canMoveLeft = true; else canMoveRight = true;
+                }
+            }
+        }
+        if (wobblingScript is { IsActiveAndEnabled: true }) wobblingScript.WobbleThis();
+    }
+
+    void PlaceGhosts(Vector3 first)
+    {
+        for (var i = 0; i < Ghosts.Count; i++)
+        {
+            Ghosts[i].SetVisability(true);
+            Ghosts[i].MoveTo(new Vector3(first.X + i, first.Y, 0f));
+        }
+    }
+
+    bool CheckIfGhostCanMove()
+    {
+        for (var i = 0; i < Ghosts.Count; i++)
+        {
+            var c = Ghosts[i].Column;
+            var r = Ghosts[i].Row;
+            if (c < 0 || c >= GridManager.width || r < 0 || r >= GridManager.height) return false;
+            if (gridManager.Grid[c, r] is not null) return false;
+        }
+        return true;
+    }
+
+    void ShadowProjection()
+    {
+        if (!Interactable()) return;
+        var mask = LayerMask.AllExcept(blockSettings.layerExclude);
+        CastGuide(shadowLineUp, Vector3.UnitY, mask);
+        CastGuide(shadowLineDown, -Vector3.UnitY, mask);
+    }
+
+    void CastGuide(LineRenderer? line, Vector3 direction, int mask)
+    {
+        if (line is null) return;
+        const float reach = 20f;
+        line.Enabled = true;
+        var start = line.Object.Position;
+        line.SetPosition(0, start);
+        line.SetPosition(1, Scene.Physics.Raycast(start, direction, reach, mask, out var hit) ? hit.Point : start + direction * reach);
+    }
+
+    bool IsTutorialBlockBelow() =>
+        shadowLineDown is not null &&
+        Scene.Physics.Raycast(shadowLineDown.Object.Position, -Vector3.UnitY, float.MaxValue, LayerMask.Of(TutorialTargetLayer), out _);
+
+    void Interact()
+    {
+        gridManager.isBusy = true;
+        foreach (var line in Lines()) line.Enabled = false;
+        Vector3 target;
+        bool positionChanged;
+        if (tutorialBlock)
+        {
+            positionChanged = IsTutorialBlockBelow();
+            if (!positionChanged) TH?.ShowHand();
+            target = positionChanged ? Ghosts[0].Position : tutorialBlockStartPosition;
+        }
+        else
+        {
+            positionChanged = Ghosts[0].Position != ghostStartPosition;
+            target = Ghosts[0].Position;
+        }
+        BlockMove(target, positionChanged);
+        if (blockShadow is not null)
+        {
+            blockShadow.SetActive(false);
+            blockShadow.Position = Object.Position;
+        }
+        RegisterPositions();
+        canMoveRight = canMoveLeft = true;
+        if (wobblingScript is { IsActiveAndEnabled: true })
+        {
+            wobblingScript.StopRoutine(relaxRoutine);
+            relaxRoutine = wobblingScript.StartRoutine(wobblingScript.Relax());
+        }
+    }
+
+    public void BlockMove(Vector3 targetPosition, bool positionChanged)
+    {
+        var tween = Object.TweenPosition(targetPosition, blockSettings.moveSpeedDuration).SetEase(blockSettings.movementEase);
+        if (blockSettings.isSpeedBased) tween.SetSpeedBased();
+        if (positionChanged)
+            tween.OnStart(() =>
+            {
+                movementFeedBack?.Play();
+                if (_boxCollider is not null) _boxCollider.Enabled = false;
+            }).OnComplete(OnMovementComplete);
+        else
+            tween.OnStart(() => returnToStartPositionFeedBack?.Play()).OnComplete(() => gridManager.isBusy = false);
+    }
+
+    // ---- tutorial ------------------------------------------------------------------------------
+
+    public void SpawnAndSetTutorialHand(Vector3 spawnPos, Vector3 targetPosition)
+    {
+        if (!tutorialBlock || tutorialHandTemplate is null) return;
+        if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
+        var hand = Scene.Create(tutorialHandTemplate, spawnPos, MathEx.FromEulerDegrees(new Vector3(0f, -15f, -155f)));
+        TH = hand.RequireComponent<TutorialHand>();
+        TH.startPosition = spawnPos;
+        TH.targetPosition = targetPosition;
+        TH.ShowHand();
+    }
+}

@@ -1,0 +1,79 @@
+using Engine;
+
+/// <summary>
+/// The authored levels in play order, and how the random phase after them draws. Every level file
+/// of the folder is one level, played in order of file name; "levels.json" holds the selection.
+/// </summary>
+public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int MinRandomLevel, int PlayedLevelsSize)
+{
+    public const string Folder = "levels";
+    public const string SelectionFile = "levels.json";
+
+    /// <summary>Reads the level folder; a broken file is reported by name and skipped, and the game goes on with the rest.</summary>
+    public static LevelCatalog Load(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Log.Error($"Level folder \"{folder}\" is missing; there are no levels");
+            return new LevelCatalog([], 0, 0);
+        }
+        var files = new List<(string, string)>();
+        foreach (var path in Directory.GetFiles(folder, "*.json"))
+        {
+            try
+            {
+                files.Add((Path.GetFileName(path), File.ReadAllText(path)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Level file \"{Path.GetFileName(path)}\" skipped: it cannot be read ({e.Message})");
+            }
+        }
+        return Read(files);
+    }
+
+    /// <summary>The catalogue of these files (name, text); the order they come in does not matter.</summary>
+    public static LevelCatalog Read(IEnumerable<(string FileName, string Text)> files)
+    {
+        var levels = new List<(string File, LevelDefinition Level)>();
+        var (minRandomLevel, playedLevelsSize) = (0, 0);
+        var selectionFound = false;
+        foreach (var (fileName, text) in files)
+        {
+            try
+            {
+                if (fileName == SelectionFile)
+                {
+                    selectionFound = true;
+                    (minRandomLevel, playedLevelsSize) = LevelFileReader.ParseSelection(text);
+                }
+                else levels.Add((fileName, LevelFileReader.ParseLevel(text, Path.GetFileNameWithoutExtension(fileName))));
+            }
+            catch (LevelFileException e)
+            {
+                Log.Error(fileName == SelectionFile
+                    ? $"Level selection file \"{fileName}\" ignored: {e.Message}"
+                    : $"Level file \"{fileName}\" skipped: {e.Message}");
+            }
+        }
+        if (!selectionFound) Log.Warning($"No level selection file \"{SelectionFile}\"; random levels are drawn from the whole list with no history");
+        levels.Sort((a, b) => string.CompareOrdinal(a.File, b.File));
+        return new LevelCatalog(levels.ConvertAll(l => l.Level), minRandomLevel, playedLevelsSize);
+    }
+
+    /// <summary>The level assets, in play order; <paramref name="contentTemplate"/> is how the board builds a level's content.</summary>
+    public CustomLevel[] CreateLevels(Func<LevelDefinition, Template> contentTemplate)
+    {
+        var created = new CustomLevel[Levels.Count];
+        for (var i = 0; i < created.Length; i++) created[i] = new CustomLevel(contentTemplate(Levels[i]));
+        return created;
+    }
+
+    /// <summary>Authors the level manager with these levels and this selection.</summary>
+    public void Author(LevelManager manager, Func<LevelDefinition, Template> contentTemplate)
+    {
+        manager._customLevels = CreateLevels(contentTemplate);
+        manager._minRandomLevel = MinRandomLevel;
+        manager._playedLevelsSize = PlayedLevelsSize;
+    }
+}

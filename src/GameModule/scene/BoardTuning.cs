@@ -1,0 +1,183 @@
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+/// <summary>
+/// Every tuning value of the board, read from content/settings/board.json. A bad or missing value
+/// is reported with the file's name and the built-in value is kept.
+/// </summary>
+public sealed class BoardTuning
+{
+    public const string FileName = "settings/board.json";
+
+    public float MoveSpeedDuration = 0.12f;
+    public bool IsSpeedBased;
+    public float JumpDurationInSec = 0.15f;
+    public float FallDurationInSec = 0.18f;
+    public Ease MovementEase = Ease.OutQuad;
+    public bool IsWobbling = true;
+    public bool IsGhostVisible = true;
+
+    public int CurrentLineStartCount = 4;
+    public float DelayBeforeClear = 0.12f;
+    public float DelayBtwDestroyingObjects = 0.05f;
+    public float DelayAfterClear = 0.03f;
+    public float ClearBlockOnRevivingDelay = 0.03f;
+
+    public float ComboTime = 2.5f;
+
+    public float BubbleMoveDuration = 0.6f;
+    public Ease BubbleMoveEase = Ease.InOutQuad;
+    public bool BubbleIsSpeedBased;
+    public int BubbleAmountBright = 30;
+
+    public float MinLiquid;
+    public float MaxLiquid = 1f;
+    public float OutX = 0.5f;
+    public float InY = 1f;
+
+    public TutorialSettings Tutorial = new()
+    {
+        tutorialLinesCount = 3,
+        tutorialBlockIndex = 0,
+        lineSettings1 = new Vector3(2, 4, 2),
+        lineSettings2 = new Vector3(1, 6, 4),
+        lineSettings3 = new Vector3(1, 7, 4),
+        lineSettings4 = new Vector3(0, 7, 4),
+    };
+    public Vector2 TutorialTargetA = new(0, 0);
+    public Vector2 TutorialTargetB = new(7, 0);
+    public Vector2[] HandA = { new(2.3f, 2.2f), new(0.3f, 2.2f) };
+    public Vector2[] HandB = { new(5.3f, 2.2f), new(7.3f, 2.2f) };
+
+    public static BoardTuning Load(string path)
+    {
+        var tuning = new BoardTuning();
+        if (!File.Exists(path))
+        {
+            Log.Error($"{path}: board tuning file is missing; built-in values are used");
+            return tuning;
+        }
+        JObject root;
+        try { root = JObject.Parse(File.ReadAllText(path)); }
+        catch (JsonException e)
+        {
+            Log.Error($"{path}: board tuning is not valid JSON ({e.Message}); built-in values are used");
+            return tuning;
+        }
+        new Reader(path, root).Into(tuning);
+        return tuning;
+    }
+
+    sealed class Reader(string path, JObject root)
+    {
+        public void Into(BoardTuning t)
+        {
+            t.MoveSpeedDuration = Positive("block.moveSpeedDuration", t.MoveSpeedDuration);
+            t.IsSpeedBased = Bool("block.isSpeedBased", t.IsSpeedBased);
+            t.JumpDurationInSec = Positive("block.jumpDurationInSec", t.JumpDurationInSec);
+            t.FallDurationInSec = Positive("block.fallDurationInSec", t.FallDurationInSec);
+            t.MovementEase = EaseOf("block.movementEase", t.MovementEase);
+            t.IsWobbling = Bool("block.isWobbling", t.IsWobbling);
+            t.IsGhostVisible = Bool("block.isGhostVisible", t.IsGhostVisible);
+            t.CurrentLineStartCount = (int)Positive("grid.currentLineStartCount", t.CurrentLineStartCount);
+            t.DelayBeforeClear = NonNegative("grid.delayBeforeClear", t.DelayBeforeClear);
+            t.DelayBtwDestroyingObjects = NonNegative("grid.delayBtwDestroyingObjects", t.DelayBtwDestroyingObjects);
+            t.DelayAfterClear = NonNegative("grid.delayAfterClear", t.DelayAfterClear);
+            t.ClearBlockOnRevivingDelay = NonNegative("grid.clearBlockOnRevivingDelay", t.ClearBlockOnRevivingDelay);
+            t.ComboTime = Positive("combo.comboTime", t.ComboTime);
+            t.BubbleMoveDuration = Positive("bubble.moveDuration", t.BubbleMoveDuration);
+            t.BubbleMoveEase = EaseOf("bubble.moveEase", t.BubbleMoveEase);
+            t.BubbleIsSpeedBased = Bool("bubble.isSpeedBased", t.BubbleIsSpeedBased);
+            t.BubbleAmountBright = (int)NonNegative("bubble.amountBright", t.BubbleAmountBright);
+            t.MinLiquid = NonNegative("bottle.minLiquid", t.MinLiquid);
+            t.MaxLiquid = Positive("bottle.maxLiquid", t.MaxLiquid);
+            t.OutX = NonNegative("bottle.outX", t.OutX);
+            t.InY = NonNegative("bottle.inY", t.InY);
+            t.Tutorial.tutorialLinesCount = (int)Positive("tutorial.tutorialLinesCount", t.Tutorial.tutorialLinesCount);
+            t.Tutorial.tutorialBlockIndex = (int)NonNegative("tutorial.tutorialBlockIndex", t.Tutorial.tutorialBlockIndex);
+            t.Tutorial.lineSettings1 = Vec3("tutorial.lineSettings1", t.Tutorial.lineSettings1);
+            t.Tutorial.lineSettings2 = Vec3("tutorial.lineSettings2", t.Tutorial.lineSettings2);
+            t.Tutorial.lineSettings3 = Vec3("tutorial.lineSettings3", t.Tutorial.lineSettings3);
+            t.Tutorial.lineSettings4 = Vec3("tutorial.lineSettings4", t.Tutorial.lineSettings4);
+            t.TutorialTargetA = Vec2("tutorial.targetA", t.TutorialTargetA);
+            t.TutorialTargetB = Vec2("tutorial.targetB", t.TutorialTargetB);
+            t.HandA = Path("tutorial.handA", t.HandA);
+            t.HandB = Path("tutorial.handB", t.HandB);
+            if (t.JumpDurationInSec + t.FallDurationInSec >= 0.35f)
+                Log.Warning($"{path}: jump plus fall ({t.JumpDurationInSec + t.FallDurationInSec}s) should stay under the 0.35s between start-of-play rises");
+        }
+
+        JToken? At(string key) => root.SelectToken(key);
+
+        void Bad(string key, string what) => Log.Error($"{path}: \"{key}\" {what}; the built-in value is kept");
+
+        float Number(string key, float fallback, Func<float, bool> ok, string rule)
+        {
+            var token = At(key);
+            if (token is null) return fallback;
+            if (token.Type is not (JTokenType.Float or JTokenType.Integer)) { Bad(key, "is not a number"); return fallback; }
+            var v = token.Value<float>();
+            if (ok(v)) return v;
+            Bad(key, rule);
+            return fallback;
+        }
+
+        float Positive(string key, float fallback) => Number(key, fallback, v => v > 0f, "must be above 0");
+        float NonNegative(string key, float fallback) => Number(key, fallback, v => v >= 0f, "must not be negative");
+
+        bool Bool(string key, bool fallback)
+        {
+            var token = At(key);
+            if (token is null) return fallback;
+            if (token.Type == JTokenType.Boolean) return token.Value<bool>();
+            Bad(key, "is not true or false");
+            return fallback;
+        }
+
+        Ease EaseOf(string key, Ease fallback)
+        {
+            var token = At(key);
+            if (token is null) return fallback;
+            if (token.Type == JTokenType.String && Enum.TryParse<Ease>(token.Value<string>(), out var ease)) return ease;
+            Bad(key, $"is not an ease ({string.Join(", ", Enum.GetNames<Ease>())})");
+            return fallback;
+        }
+
+        float[]? Numbers(string key, JToken? token, int count)
+        {
+            if (token is not JArray a || a.Count != count || a.Any(x => x.Type is not (JTokenType.Float or JTokenType.Integer)))
+            {
+                Bad(key, $"is not a list of {count} numbers");
+                return null;
+            }
+            return a.Select(x => x.Value<float>()).ToArray();
+        }
+
+        Vector3 Vec3(string key, Vector3 fallback)
+        {
+            var token = At(key);
+            if (token is null) return fallback;
+            return Numbers(key, token, 3) is { } n ? new Vector3(n[0], n[1], n[2]) : fallback;
+        }
+
+        Vector2 Vec2(string key, Vector2 fallback)
+        {
+            var token = At(key);
+            if (token is null) return fallback;
+            return Numbers(key, token, 2) is { } n ? new Vector2(n[0], n[1]) : fallback;
+        }
+
+        Vector2[] Path(string key, Vector2[] fallback)
+        {
+            var token = At(key);
+            if (token is null) return fallback;
+            if (token is not JArray { Count: 2 } a) { Bad(key, "is not a start and a target point"); return fallback; }
+            var start = Numbers(key, a[0], 2);
+            var target = Numbers(key, a[1], 2);
+            return start is null || target is null ? fallback : new[] { new Vector2(start[0], start[1]), new Vector2(target[0], target[1]) };
+        }
+    }
+}
