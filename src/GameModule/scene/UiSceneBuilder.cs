@@ -7,20 +7,41 @@ using Engine.UI;
 /// </summary>
 public static class UiSceneBuilder
 {
+    /// <summary>The screens cover the board's own labels and HUD.</summary>
+    public const int SortOrder = BoardSceneBuilder.HudSortOrder + 10;
+
     public static void Build(Scene scene)
     {
         var canvas = scene.CreateObject("UI Canvas");
         var scaler = canvas.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = UiStyle.ReferenceResolution;
         scaler.MatchWidthOrHeight = 1f; // with the aspect-ratio scaler the layout always has its full width and height
-        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         canvas.AddComponent<AspectRatioScaler>().canvasScaler = scaler;
         canvas.AddComponent<UIManager>();
         UiServicesBuilder.Build(canvas);
 
         LevelScreenBuilder.Build(canvas);
-        CurrencyStripBuilder.Build(canvas);
+        HomeScreenBuilder.Build(canvas);
+        SettingsScreenBuilder.Build(canvas);
+        DeveloperScreenBuilder.Build(canvas);
+        // The strip is built before the result screens that fly coins to it, and drawn over them.
+        var currencyStrip = CurrencyStripBuilder.Build(canvas);
+        SummaryScreenBuilder.Build(canvas, currencyStrip.Coin);
+        var revive = ReviveScreenBuilder.Build(canvas);
+        currencyStrip.Root.SetAsLastSibling();
         TransitionScreenBuilder.Build(canvas);
         PolicyScreenBuilder.Build(canvas);
+        ConnectReviveButtons(scene, revive);
+    }
+
+    /// <summary>The level controller shows the revive choices that apply when a level fails.</summary>
+    static void ConnectReviveButtons(Scene scene, ReviveScreenBuilder.ReviveButtons buttons)
+    {
+        var manager = scene.FindFirst<GameManager>(includeInactive: true);
+        if (manager is null) return;
+        manager.reviveButtonCurrency = buttons.Currency;
+        manager.reviveButtonAd = buttons.Ad;
+        manager.restartButton = buttons.Restart;
     }
 }

@@ -74,12 +74,14 @@ public sealed class GameWorld : IDisposable
     public T Find<T>() where T : class =>
         Scene.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"the scene has no {typeof(T).Name}");
 
-    /// <summary>The button of that name somewhere in the scene, inactive ones included.</summary>
+    /// <summary>The button of that name on screen now, else the first of that name anywhere in the scene.</summary>
     public Button Button(string name)
     {
-        foreach (var button in Scene.FindAll<Button>(includeInactive: true))
-            if (button.Object.Name == name) return button;
-        throw new InvalidOperationException($"the scene has no button \"{name}\"");
+        var named = Scene.FindAll<Button>(includeInactive: true).FindAll(b => b.Object.Name == name);
+        if (named.Count == 0) throw new InvalidOperationException($"the scene has no button \"{name}\"");
+        var shown = named.FindAll(b => b.Object.ActiveInHierarchy);
+        if (shown.Count > 1) throw new InvalidOperationException($"{shown.Count} buttons \"{name}\" are on screen at once");
+        return shown.Count == 1 ? shown[0] : named[0];
     }
 
     /// <summary>Presses and releases on the middle of the button as it is drawn now; it must be there and take the press.</summary>

@@ -8,7 +8,8 @@ public sealed class LevelHudTests : IDisposable
 
     public LevelHudTests() => world.Frames(2);
 
-    TextLabel Label(string objectName) => world.Scene.FindAll<TextLabel>(includeInactive: true).Single(l => l.Object.Name == objectName);
+    TextLabel Label(string objectName) =>
+        world.Find<LevelPanel>().Object.GetComponentsInChildren<TextLabel>(includeInactive: true).Single(l => l.Object.Name == objectName);
 
     [Theory]
     [InlineData(5, 10, "50% complete")]

@@ -20,7 +20,8 @@ public static class CurrencyStripBuilder
         var strip = UiKit.Image(safe, "Strip", UiKit.Top, new Vector2(0f, -100f), new Vector2(400f, 110f), UiStyle.Strip, UiSprites.Pill);
         var coin = UiKit.Image(strip.Object, "Coin", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(120f), UiStyle.Gold, UiSprites.Coin);
         var amount = UiKit.Rect(strip.Object, "Amount", new Vector2(0.5f), new Vector2(40f, 0f), new Vector2(260f, 90f));
-        UiKit.Text(amount, "0", UiStyle.HeadingSize, UiStyle.OnButton);
+        UiKit.Text(amount, "{0}", UiStyle.HeadingSize, UiStyle.OnButton);
+        amount.AddComponent<CurrencyCounter>();
         return new CurrencyStrip(root, coin.RectTransform);
     }
 }
