@@ -28,20 +28,24 @@ public static class UiSceneBuilder
         // The strip is built before the result screens that fly coins to it, and drawn over them.
         var currencyStrip = CurrencyStripBuilder.Build(canvas);
         SummaryScreenBuilder.Build(canvas, currencyStrip.Coin);
-        var revive = ReviveScreenBuilder.Build(canvas);
+        ReviveScreenBuilder.Build(canvas);
         currencyStrip.Root.SetAsLastSibling();
         TransitionScreenBuilder.Build(canvas);
         PolicyScreenBuilder.Build(canvas);
-        ConnectReviveButtons(scene, revive);
+        ConnectReviveButtons(scene);
     }
 
-    /// <summary>The level controller shows the revive choices that apply when a level fails.</summary>
-    static void ConnectReviveButtons(Scene scene, ReviveScreenBuilder.ReviveButtons buttons)
+    /// <summary>
+    /// Hands the revive screen's choices to the level controller, which shows the ones that apply
+    /// when a level fails. A scene that builds the controller after the screens calls it again.
+    /// </summary>
+    public static void ConnectReviveButtons(Scene scene)
     {
         var manager = scene.FindFirst<GameManager>(includeInactive: true);
-        if (manager is null) return;
-        manager.reviveButtonCurrency = buttons.Currency;
-        manager.reviveButtonAd = buttons.Ad;
-        manager.restartButton = buttons.Restart;
+        var revive = scene.FindFirst<RevivePanel>(includeInactive: true);
+        if (manager is null || revive is null) return;
+        manager.reviveButtonCurrency = revive.reviveButtonCurrency.Object;
+        manager.reviveButtonAd = revive.reviveButton.Object;
+        manager.restartButton = revive.declineReviveButtonBasic.Object;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Content;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
@@ -35,7 +36,61 @@ public sealed class GameWorld : IDisposable
         Build(Scene);
     }
 
-    static void Build(Scene scene) => GameScene.Build(scene);
+    static void Build(Scene scene)
+    {
+        GameScene.Build(scene);
+        if (scene.FindFirst<GameManager>(includeInactive: true) is not null) return;
+        // Until the game scene composes the board, the level manager and the ad bridge itself, add them as the level tests do.
+        var board = BoardSceneBuilder.Build(scene);
+        LevelManager levels = null!;
+        scene.Build(() => levels = scene.CreateObject("LevelManager").AddComponent<LevelManager>());
+        LevelCatalog.Load(Path.Combine(Resources.ContentRoot, LevelCatalog.Folder)).Author(levels, level => LevelContentBuilder.TemplateFor(level, board));
+        UiSceneBuilder.ConnectReviveButtons(scene);
+        // The desktop's ad bridge is unconfigured: it answers every request with a watched ad.
+        scene.Build(() => scene.CreateObject("Ads").AddComponent<AppLovinAds>());
+    }
+
+    /// <summary>The board content of the level in play.</summary>
+    public SceneObject LevelContent => Find<LevelManager>()._currentLevelInstance ?? throw new InvalidOperationException("no level content is loaded");
+
+    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("no level controller is alive");
+
+    public int LevelIndex
+    {
+        get => GameState.Default.Get<LevelIndexSavable>().Value;
+        set => GameState.Default.Get<LevelIndexSavable>().Value = value;
+    }
+
+    public int Balance
+    {
+        get => GameState.Default.Get<CurrencySavable>().Value;
+        set => GameState.Default.Get<CurrencySavable>().Value = value;
+    }
+
+    /// <summary>Accepts the policy gate as a player does and waits for the home screen.</summary>
+    public void AcceptPolicy()
+    {
+        Frames(1);
+        Tap("Accept Button");
+        RunUntil(() => IsShown<HomePanel>() && IsHidden<PolicyPanel>());
+    }
+
+    /// <summary>Presses play and waits until the board has filled.</summary>
+    public void Play()
+    {
+        Tap("Play Button");
+        RunUntil(IsShown<LevelPanel>);
+        Seconds(3f);
+    }
+
+    /// <summary>Fills every bottle of the level, as the cleared blocks' bubbles would.</summary>
+    public void FillEveryBottle()
+    {
+        foreach (var bottle in Scene.FindAll<Bottle>()) bottle.AddLiquidSimple(bottle.maxBlocksPerBottle);
+    }
+
+    /// <summary>The stack overflowing, as the grid reports it.</summary>
+    public void Overflow() => Manager.gameActions.m_OnLevelFail.Invoke();
 
     public Scene Scene => host.Scene;
 
@@ -91,7 +146,7 @@ public sealed class GameWorld : IDisposable
         if (!button.IsInteractable) throw new InvalidOperationException($"\"{buttonName}\" does not take presses now");
         var at = button.RectTransform.ScreenRect.Center;
         if (Scene.Ui.Raycast(at)?.Object is not { } hit || hit.GetComponentInParent<Button>() != button)
-            throw new InvalidOperationException($"\"{buttonName}\" is covered at {at}");
+            throw new InvalidOperationException($"\"{buttonName}\" is covered at {at} by {Scene.Ui.Raycast(at)?.Object.Name ?? "nothing"}");
         TapAt(at);
     }
 

@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>The revive offer. Returns its three choice buttons for the level controller, which decides which of them show.</summary>
+/// <summary>The revive offer; the level controller decides which of its choices show.</summary>
 public static class ReviveScreenBuilder
 {
-    public readonly record struct ReviveButtons(SceneObject Currency, SceneObject Ad, SceneObject Restart);
-
-    public static ReviveButtons Build(SceneObject canvas)
+    public static void Build(SceneObject canvas)
     {
         var root = UiKit.Stretch(canvas, "Revive Panel");
         var panel = root.AddComponent<RevivePanel>();
@@ -40,7 +38,5 @@ public static class ReviveScreenBuilder
         UiKit.Image(decline, Color.Clear, raycastTarget: true);
         UiKit.Label(UiKit.Stretch(decline, "Label"), "NoThanks", UiStyle.BodySize, UiStyle.OnButton.WithAlpha(0.85f));
         panel.declineReviveButton = decline.AddComponent<Button>();
-
-        return new ReviveButtons(panel.reviveButtonCurrency.Object, panel.reviveButton.Object, panel.declineReviveButtonBasic.Object);
     }
 }
