@@ -22,14 +22,17 @@ public sealed class GameWorld : IDisposable
         public void Open(string url) => opened.Add(url);
     }
 
-    readonly HeadlessHost host = new();
+    readonly HeadlessHost host;
     readonly IUrlOpener previousOpener = UrlOpener.Platform;
     readonly RecordingOpener opener = new();
     bool restartRequested;
 
-    public GameWorld()
+    /// <summary>A first start on an empty store; with <paramref name="dataDir"/>, a start on the saves kept there.</summary>
+    public GameWorld(string? dataDir = null)
     {
-        Prefs.DeleteAll();
+        host = new HeadlessHost(new HeadlessHostOptions { DataDir = dataDir });
+        if (dataDir is null) Prefs.DeleteAll();
+        else new PrefsChanged().Invoke(); // the program-wide sets read the store this start runs on
         EventBus.Reset();
         SceneRestart.Install(() => restartRequested = true);
         UrlOpener.Platform = opener;
@@ -139,14 +142,22 @@ public sealed class GameWorld : IDisposable
         return shown.Count == 1 ? shown[0] : named[0];
     }
 
-    /// <summary>Presses and releases on the middle of the button as it is drawn now; it must be there and take the press.</summary>
-    public void Tap(string buttonName)
+    /// <summary>The switch in the settings row of that name (e.g. "Music Row").</summary>
+    public Toggle Switch(string rowName) =>
+        Scene.FindAll<Toggle>(includeInactive: true).Find(t => t.Object.Parent?.Name == rowName)
+        ?? throw new InvalidOperationException($"the scene has no switch in \"{rowName}\"");
+
+    public void Tap(string buttonName) => Tap(Button(buttonName), buttonName);
+
+    /// <summary>Presses and releases on the middle of the control as it is drawn now; it must be there and take the press.</summary>
+    public void Tap(Selectable control, string? name = null)
     {
-        var button = Button(buttonName);
-        if (!button.IsInteractable) throw new InvalidOperationException($"\"{buttonName}\" does not take presses now");
-        var at = button.RectTransform.ScreenRect.Center;
-        if (Scene.Ui.Raycast(at)?.Object is not { } hit || hit.GetComponentInParent<Button>() != button)
-            throw new InvalidOperationException($"\"{buttonName}\" is covered at {at} by {Scene.Ui.Raycast(at)?.Object.Name ?? "nothing"}");
+        name ??= control.Object.Name;
+        if (!control.IsInteractable) throw new InvalidOperationException($"\"{name}\" does not take presses now");
+        var at = control.RectTransform.ScreenRect.Center;
+        var hit = Scene.Ui.Raycast(at)?.Object;
+        if (hit?.GetComponentInParent<Selectable>() != control)
+            throw new InvalidOperationException($"\"{name}\" is covered at {at} by {hit?.Name ?? "nothing"}");
         TapAt(at);
     }
 
@@ -175,12 +186,19 @@ public sealed class GameWorld : IDisposable
 
     public bool IsHidden<T>() where T : Panel => !Find<T>().content!.Object.ActiveInHierarchy;
 
-    public void Dispose()
+    /// <summary>Quits: the scene is torn down and the store flushed; the saves stay where they are.</summary>
+    public void Quit()
     {
         SceneRestart.Uninstall();
         UrlOpener.Platform = previousOpener;
         host.Dispose();
-        Prefs.DeleteAll();
         EventBus.Reset();
+    }
+
+    /// <summary>Quits and leaves the program-wide sets empty for whatever runs next.</summary>
+    public void Dispose()
+    {
+        Quit();
+        Prefs.DeleteAll();
     }
 }
