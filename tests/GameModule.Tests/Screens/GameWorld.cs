@@ -42,15 +42,23 @@ public sealed class GameWorld : IDisposable
     static void Build(Scene scene)
     {
         GameScene.Build(scene);
-        if (scene.FindFirst<GameManager>(includeInactive: true) is not null) return;
-        // Until the game scene composes the board, the level manager and the ad bridge itself, add them as the level tests do.
-        var board = BoardSceneBuilder.Build(scene);
+        // Until the game scene composes the level manager and the ad bridge itself, add them as the level tests do.
+        if (scene.FindFirst<LevelManager>(includeInactive: true) is null) AddLevelManager(scene);
+        // The desktop's ad bridge is unconfigured: it answers every request with a watched ad.
+        if (scene.FindFirst<AppLovinAds>(includeInactive: true) is null)
+            scene.Build(() => scene.CreateObject("Ads").AddComponent<AppLovinAds>());
+    }
+
+    static void AddLevelManager(Scene scene)
+    {
+        T Board<T>() where T : class => scene.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"the game scene has no {typeof(T).Name}");
+        var tuning = BoardTuning.Load(Path.Combine(Resources.ContentRoot, BoardTuning.FileName));
+        var board = new BoardScene(Board<GridManager>(), Board<BlockSpawnManager>(), Board<ComboSystem>(), Board<BoardProgress>(),
+            Board<TwoStepTutorial>(), Board<ScoreCounter>(), Board<LevelInfoPanel>(), Board<Engine.Rendering.Camera>(), Board<GameActions>(),
+            Board<GameManager>(), new BoardTemplates(tuning), tuning);
         LevelManager levels = null!;
         scene.Build(() => levels = scene.CreateObject("LevelManager").AddComponent<LevelManager>());
         LevelCatalog.Load(Path.Combine(Resources.ContentRoot, LevelCatalog.Folder)).Author(levels, level => LevelContentBuilder.TemplateFor(level, board));
-        UiSceneBuilder.ConnectReviveButtons(scene);
-        // The desktop's ad bridge is unconfigured: it answers every request with a watched ad.
-        scene.Build(() => scene.CreateObject("Ads").AddComponent<AppLovinAds>());
     }
 
     /// <summary>The board content of the level in play.</summary>
