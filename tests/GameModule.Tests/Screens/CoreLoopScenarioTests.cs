@@ -183,6 +183,37 @@ public sealed class CoreLoopScenarioTests : IDisposable
         Assert.True(world.IsShown<CurrencyPanel>());
     }
 
+    [Theory]
+    [InlineData("Home Button")]
+    [InlineData("Level Restart Button")]
+    public void The_home_and_restart_buttons_abandon_the_level_and_reload_it(string button)
+    {
+        world.AcceptPolicy();
+        world.Play();
+        var before = world.LevelContent;
+
+        world.Tap(button);
+        world.RunUntil(world.IsShown<HomePanel>);
+
+        Assert.Equal(["0 Exited"], finished);
+        Assert.NotSame(before, world.LevelContent);
+        Assert.Equal(before.Name, world.LevelContent.Name);
+    }
+
+    [Fact]
+    public void The_restart_button_does_nothing_while_the_board_is_locked()
+    {
+        world.AcceptPolicy();
+        world.Play();
+        world.Manager.LockBoard();
+
+        world.Tap("Level Restart Button");
+        world.Seconds(1f);
+
+        Assert.Empty(finished);
+        Assert.True(world.IsShown<LevelPanel>());
+    }
+
     public void Dispose()
     {
         LevelFinished.RemoveListener(OnLevelFinished);

@@ -19,6 +19,11 @@ public static class LevelScreenBuilder
         UiKit.Text(level, "LevelFormat", UiStyle.HeadingSize, UiStyle.OnButton);
 
         ProgressBar(safe);
+
+        var home = UiKit.IconButton(safe, "Home Button", UiSprites.IconHome, UiKit.TopLeft, new Vector2(110f, -100f), UiStyle.Secondary);
+        home.Object.AddComponent<BackToHomeButton>();
+        var restart = UiKit.IconButton(safe, "Level Restart Button", UiSprites.IconRestart, UiKit.TopLeft, new Vector2(280f, -100f), UiStyle.Reward);
+        restart.Object.AddComponent<RestartButton>();
     }
 
     static void ProgressBar(SceneObject safe)
