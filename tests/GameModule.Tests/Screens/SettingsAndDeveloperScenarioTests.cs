@@ -60,6 +60,18 @@ public sealed class SettingsAndDeveloperScenarioTests : IDisposable
     }
 
     [Fact]
+    public void A_social_link_tries_the_app_then_opens_the_web_page_a_second_later()
+    {
+        OpenSettings();
+
+        world.Tap("Instagram Button");
+        Assert.Equal([ScreenTuning.InstagramAppUrl], world.OpenedLinks);
+        world.Seconds(1.05f);
+
+        Assert.Equal([ScreenTuning.InstagramAppUrl, ScreenTuning.InstagramUrl], world.OpenedLinks);
+    }
+
+    [Fact]
     public void Slow_taps_on_the_title_never_switch_developer_mode()
     {
         TapTitle(10, pause: 0.6f);

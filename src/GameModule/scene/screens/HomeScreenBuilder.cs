@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>The home screen: title, level number, play, free coins, settings, collection and the developer entry.</summary>
+/// <summary>The home screen: title, level number, play, free coins, settings and the developer entry.</summary>
 public static class HomeScreenBuilder
 {
     public static void Build(SceneObject canvas)
@@ -27,7 +27,7 @@ public static class HomeScreenBuilder
 
         var settings = UiKit.IconButton(safe, "Settings Button", UiSprites.IconGear, UiKit.TopLeft, new Vector2(110f, -100f), UiStyle.Secondary);
         settings.Object.AddComponent<SettingsButton>();
-        panel.collectionButton = UiKit.IconButton(safe, "Collection Button", UiSprites.IconCollection, UiKit.TopLeft, new Vector2(110f, -270f), UiStyle.Reward);
+        // The collection button (panel.collectionButton) joins once the collection screen exists: until then it would lead nowhere.
 
         var developer = UiKit.Button(safe, "Developer Button", "DeveloperTitle", UiKit.TopRight, new Vector2(-190f, -100f), new Vector2(300f, 110f), UiStyle.Quiet);
         developer.Object.AddComponent<DeveloperButton>();

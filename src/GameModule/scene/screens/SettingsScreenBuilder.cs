@@ -66,9 +66,9 @@ public static class SettingsScreenBuilder
         UiKit.Label(card, "Follow Us", "FollowUs", UiKit.Top, new Vector2(0f, -970f), new Vector2(700f, 70f), UiStyle.BodySize, UiStyle.Body);
         var social = UiKit.Rect(card, "Social", UiKit.Top, Vector2.Zero, Vector2.Zero);
         var buttons = social.AddComponent<SocialMediaButtons>();
-        buttons.twitterButton = SocialButton(card, "Twitter", -200f, Color.FromHex("#1DA1F2"));
+        buttons.twitterButton = SocialButton(card, "Twitter", -270f, Color.FromHex("#1DA1F2"));
         buttons.facebookButton = SocialButton(card, "Facebook", 0f, Color.FromHex("#1877F2"));
-        buttons.instagramButton = SocialButton(card, "Instagram", 200f, Color.FromHex("#E1306C"));
+        buttons.instagramButton = SocialButton(card, "Instagram", 270f, Color.FromHex("#E1306C"));
         buttons.twitterUrl = ScreenTuning.TwitterUrl;
         buttons.twitterAppUrl = ScreenTuning.TwitterAppUrl;
         buttons.instagramUrl = ScreenTuning.InstagramUrl;
@@ -77,6 +77,10 @@ public static class SettingsScreenBuilder
         buttons.facebookAppUrl = ScreenTuning.FacebookAppUrl;
     }
 
-    static Button SocialButton(SceneObject card, string network, float x, Color color) =>
-        UiKit.IconButton(card, network + " Button", "ui/icon-" + network.ToLowerInvariant(), UiKit.Top, new Vector2(x, -1090f), color);
+    static Button SocialButton(SceneObject card, string network, float x, Color color)
+    {
+        var button = UiKit.Button(card, network + " Button", network, UiKit.Top, new Vector2(x, -1080f), new Vector2(240f, 100f), color);
+        button.Object.GetComponentInChildren<TextLabel>(includeInactive: true)!.MaxFontSize = UiStyle.SmallTextSize;
+        return button;
+    }
 }

@@ -15,5 +15,4 @@ public static class UiSprites
     public const string IconHome = "ui/icon-home";
     public const string IconRestart = "ui/icon-restart";
     public const string IconVideo = "ui/icon-video";
-    public const string IconCollection = "ui/icon-collection";
 }
