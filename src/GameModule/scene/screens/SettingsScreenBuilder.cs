@@ -14,7 +14,7 @@ public static class SettingsScreenBuilder
         panel.content = UiKit.Content(root);
         UiKit.Backdrop(panel.content.Object);
 
-        var card = UiKit.Card(panel.content.Object, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1300f));
+        var card = UiKit.Card(panel.content.Object, "Card", new Vector2(0f, -40f), new Vector2(UiStyle.CardWidth, 1440f));
         UiKit.Ribbon(card, "Settings");
 
         panel.musicSettingToggle = Row(card, "Music", 0);
