@@ -28,13 +28,17 @@ public sealed class SettingsAndDeveloperScenarioTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Settings_open_from_home_and_close_back_to_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Settings_open_from_home_and_close_back_to_it_by_its_button_or_the_back_key(bool backKey)
     {
         OpenSettings();
         Assert.True(world.IsHidden<HomePanel>());
 
-        world.Tap("Close Button");
+        if (backKey) world.BackKey();
+        else world.Tap("Close Button");
+
         world.RunUntil(() => world.IsShown<HomePanel>() && world.IsHidden<SettingsPanel>());
     }
 
