@@ -18,6 +18,9 @@ public static class GameScene
         scene.Build(() =>
         {
             scene.CreateObject("Main Camera").Tag = "MainCamera";
+            var board = BoardSceneBuilder.Build(scene);
+            ServicesSceneBuilder.Build(scene, board);
+            SoundSceneBuilder.Build(scene);
         });
     }
 }
