@@ -136,14 +136,14 @@ public sealed class GameSceneStartUpTests
     }
 
     [Fact]
-    public void Three_hundred_frames_after_start_up_log_no_error_and_ask_for_no_missing_clip()
+    public void Three_hundred_frames_after_start_up_log_no_error_and_no_warning()
     {
         using var w = new GameSceneWorld();
 
         w.Host.RunFrames(300);
 
         Assert.DoesNotContain(w.LogLines, l => l.Level == LogLevel.Error);
-        Assert.DoesNotContain(w.LogLines, l => l.Text.Contains("no sound clip"));
+        Assert.DoesNotContain(w.LogLines, l => l.Level == LogLevel.Warning);
         Assert.Single(w.Scene.FindAll<FeedbackEventManager>(includeInactive: true));
         Assert.Single(w.Scene.FindAll<LevelManager>(includeInactive: true));
     }
