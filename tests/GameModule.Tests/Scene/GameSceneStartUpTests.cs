@@ -35,6 +35,37 @@ public sealed class GameSceneStartUpTests
     }
 
     [Fact]
+    public void The_level_managers_start_comes_after_the_controllers_so_the_last_one_has_the_capped_difficulty()
+    {
+        const int LevelPastFullDifficulty = 12;
+        using var w = new GameSceneWorld(LevelPastFullDifficulty);
+        var undo = new List<Action>();
+        var starts = Record<LevelStarted>(undo);
+
+        new LevelStartRequested(LevelPastFullDifficulty).Invoke();
+
+        undo.ForEach(u => u());
+        Assert.Equal(2, starts.Count);
+        Assert.True(starts[0].Difficulty > 1f);
+        Assert.Equal(1f, LevelStarted.Last!.Difficulty);
+    }
+
+    [Fact]
+    public void Play_counts_the_standing_bottles_and_fills_the_board()
+    {
+        using var w = new GameSceneWorld(2);
+        var game = w.Find<GameManager>();
+
+        new LevelStartRequested(2).Invoke();
+        w.Find<GameActions>().m_OnTapToPlay.Invoke();
+        w.Host.RunSeconds(2f);
+
+        Assert.Equal(ShippedBottleColors(2).Count, game.bottlesInLevel);
+        Assert.False(game.boardLocked);
+        Assert.NotEmpty(w.Find<GridManager>().AllBlocks);
+    }
+
+    [Fact]
     public void The_back_key_is_published_once()
     {
         using var w = new GameSceneWorld();
