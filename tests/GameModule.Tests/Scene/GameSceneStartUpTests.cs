@@ -142,11 +142,13 @@ public sealed class GameSceneStartUpTests
     public void Every_feedback_kind_sounds_and_pulses_once(FeedbackEventData.FeedbackEventType kind)
     {
         using var w = new GameSceneWorld();
+        var (voices, pulses) = (w.Scene.Audio.VoiceCount, w.Pulses.PlayedCount);
 
         FeedbackEventManager.instance!.PlayFeedback(kind);
 
         Assert.True(FeedbackEventManager.instance.audioSource.IsPlaying);
-        Assert.Equal(1, w.Pulses.PlayedCount);
+        Assert.Equal(voices + 1, w.Scene.Audio.VoiceCount);
+        Assert.Equal(pulses + 1, w.Pulses.PlayedCount);
     }
 
     [Fact]
