@@ -9,15 +9,6 @@ namespace GameModule.Tests.Wiring;
 /// <summary>The game scene as the host starts it: the services and sound are there, wired, and quiet in the log.</summary>
 public sealed class GameSceneStartUpTests
 {
-    static List<T> Record<T>(List<Action> undo) where T : Event<T>
-    {
-        var seen = new List<T>();
-        Action<T> handler = seen.Add;
-        Event<T>.AddListener(handler);
-        undo.Add(() => Event<T>.RemoveListener(handler));
-        return seen;
-    }
-
     static List<string> ShippedBottleColors(int levelIndex) =>
         LevelCatalog.Load(Path.Combine(Resources.ContentRoot, LevelCatalog.Folder)).Levels[levelIndex].Bottles.Select(b => b.Color).ToList();
 
@@ -39,12 +30,10 @@ public sealed class GameSceneStartUpTests
     {
         const int LevelPastFullDifficulty = 12;
         using var w = new GameSceneWorld(LevelPastFullDifficulty);
-        var undo = new List<Action>();
-        var starts = Record<LevelStarted>(undo);
+        var starts = w.Record<LevelStarted>();
 
         new LevelStartRequested(LevelPastFullDifficulty).Invoke();
 
-        undo.ForEach(u => u());
         Assert.Equal(2, starts.Count);
         Assert.True(starts[0].Difficulty > 1f);
         Assert.Equal(1f, LevelStarted.Last!.Difficulty);
@@ -69,12 +58,10 @@ public sealed class GameSceneStartUpTests
     public void The_back_key_is_published_once()
     {
         using var w = new GameSceneWorld();
-        var undo = new List<Action>();
-        var clicks = Record<EscapeClicked>(undo);
+        var clicks = w.Record<EscapeClicked>();
 
         w.Host.Keys.Tap(Key.Escape);
 
-        undo.ForEach(u => u());
         Assert.Single(clicks);
         Assert.Single(w.Scene.FindAll<EscapeManager>(includeInactive: true));
     }
@@ -155,13 +142,11 @@ public sealed class GameSceneStartUpTests
     public void A_rewarded_ad_on_the_desktop_is_watched_at_once_and_no_sound_falls_silent()
     {
         using var w = new GameSceneWorld();
-        var undo = new List<Action>();
-        var finished = Record<AdFinished>(undo);
-        var started = Record<AdStarted>(undo);
+        var finished = w.Record<AdFinished>();
+        var started = w.Record<AdStarted>();
 
         new AdRequested(AdType.Rewarded, "Revive").Invoke();
 
-        undo.ForEach(u => u());
         var result = Assert.Single(finished);
         Assert.Equal((AdType.Rewarded, AdResult.Watched, "Revive"), (result.AdType, result.AdResult, result.SourceId));
         Assert.Empty(started);

@@ -13,6 +13,7 @@ public sealed class GameSceneWorld : IDisposable
 {
     readonly IHaptics previousHaptics = global::Haptics.Device;
     readonly LogCapture log = Log.Capture();
+    readonly List<Action> unsubscribes = new();
 
     public GameSceneWorld(int levelIndex = 0)
     {
@@ -35,12 +36,23 @@ public sealed class GameSceneWorld : IDisposable
     public LocalHaptics Pulses { get; } = new();
     public IReadOnlyList<(LogLevel Level, string Text)> LogLines => log.Lines;
 
+    /// <summary>Every <typeparamref name="T"/> dispatched from now on, in order.</summary>
+    public List<T> Record<T>() where T : Event<T>
+    {
+        var seen = new List<T>();
+        Action<T> handler = seen.Add;
+        Event<T>.AddListener(handler);
+        unsubscribes.Add(() => Event<T>.RemoveListener(handler));
+        return seen;
+    }
+
     public T Find<T>() where T : class =>
         Scene.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"the scene has no {typeof(T).Name}");
 
     public void Dispose()
     {
         Host.Dispose();
+        foreach (var unsubscribe in unsubscribes) unsubscribe();
         global::Haptics.Device = previousHaptics;
         Prefs.DeleteAll();
         EventBus.Reset();
