@@ -19,7 +19,6 @@ public static class UiSceneBuilder
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         canvas.AddComponent<AspectRatioScaler>().canvasScaler = scaler;
         canvas.AddComponent<UIManager>();
-        UiServicesBuilder.Build(canvas);
 
         LevelScreenBuilder.Build(canvas);
         HomeScreenBuilder.Build(canvas);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Content;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
@@ -39,27 +38,7 @@ public sealed class GameWorld : IDisposable
         Build(Scene);
     }
 
-    static void Build(Scene scene)
-    {
-        GameScene.Build(scene);
-        // Until the game scene composes the level manager and the ad bridge itself, add them as the level tests do.
-        if (scene.FindFirst<LevelManager>(includeInactive: true) is null) AddLevelManager(scene);
-        // The desktop's ad bridge is unconfigured: it answers every request with a watched ad.
-        if (scene.FindFirst<AppLovinAds>(includeInactive: true) is null)
-            scene.Build(() => scene.CreateObject("Ads").AddComponent<AppLovinAds>());
-    }
-
-    static void AddLevelManager(Scene scene)
-    {
-        T Board<T>() where T : class => scene.FindFirst<T>(includeInactive: true) ?? throw new InvalidOperationException($"the game scene has no {typeof(T).Name}");
-        var tuning = BoardTuning.Load(Path.Combine(Resources.ContentRoot, BoardTuning.FileName));
-        var board = new BoardScene(Board<GridManager>(), Board<BlockSpawnManager>(), Board<ComboSystem>(), Board<BoardProgress>(),
-            Board<TwoStepTutorial>(), Board<ScoreCounter>(), Board<LevelInfoPanel>(), Board<Engine.Rendering.Camera>(), Board<GameActions>(),
-            Board<GameManager>(), new BoardTemplates(tuning), tuning);
-        LevelManager levels = null!;
-        scene.Build(() => levels = scene.CreateObject("LevelManager").AddComponent<LevelManager>());
-        LevelCatalog.Load(Path.Combine(Resources.ContentRoot, LevelCatalog.Folder)).Author(levels, level => LevelContentBuilder.TemplateFor(level, board));
-    }
+    static void Build(Scene scene) => GameScene.Build(scene);
 
     /// <summary>The board content of the level in play.</summary>
     public SceneObject LevelContent => Find<LevelManager>()._currentLevelInstance ?? throw new InvalidOperationException("no level content is loaded");
