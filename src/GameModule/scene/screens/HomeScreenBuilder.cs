@@ -25,11 +25,12 @@ public static class HomeScreenBuilder
 
         GainCurrency(safe);
 
-        var settings = UiKit.IconButton(safe, "Settings Button", UiSprites.IconGear, UiKit.TopLeft, new Vector2(110f, -100f), UiStyle.Secondary);
+        // The bottom corners, as on the level screen: the board's panels hold the top ones.
+        var settings = UiKit.IconButton(safe, "Settings Button", UiSprites.IconGear, UiKit.BottomLeft, new Vector2(100f, 90f), UiStyle.Secondary);
         settings.Object.AddComponent<SettingsButton>();
         // The collection button (panel.collectionButton) joins once the collection screen exists: until then it would lead nowhere.
 
-        var developer = UiKit.Button(safe, "Developer Button", "DeveloperTitle", UiKit.TopRight, new Vector2(-190f, -100f), new Vector2(300f, 110f), UiStyle.Quiet);
+        var developer = UiKit.Button(safe, "Developer Button", "DeveloperTitle", UiKit.BottomRight, new Vector2(-180f, 90f), new Vector2(300f, 110f), UiStyle.Quiet);
         developer.Object.AddComponent<DeveloperButton>();
         developer.Object.AddComponent<DeveloperModeVisibility>();
 
@@ -41,7 +42,7 @@ public static class HomeScreenBuilder
     /// <summary>The game's name; quick taps on it switch developer mode.</summary>
     static void Title(SceneObject safe)
     {
-        var title = UiKit.Rect(safe, "Title", UiKit.Top, new Vector2(0f, -420f), new Vector2(900f, 260f));
+        var title = UiKit.Rect(safe, "Title", UiKit.Center, new Vector2(0f, 280f), new Vector2(900f, 260f));
         UiKit.Image(title, Color.Clear, raycastTarget: true);
         UiKit.Label(UiKit.Stretch(title, "Name"), "GameTitle", 150f, UiStyle.OnButton);
         title.AddComponent<Button>();

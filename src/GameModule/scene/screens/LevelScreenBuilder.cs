@@ -14,21 +14,22 @@ public static class LevelScreenBuilder
         var safe = UiKit.Stretch(panel.content.Object, "Safe Area");
         safe.AddComponent<SafeArea>();
 
-        var level = UiKit.Rect(safe, "Level Index", UiKit.Top, new Vector2(0f, -95f), new Vector2(520f, 100f));
+        var level = UiKit.Rect(safe, "Level Index", UiKit.Top, new Vector2(0f, -80f), new Vector2(380f, 90f));
         level.AddComponent<LevelIndexDisplay>();
         UiKit.Text(level, "LevelFormat", UiStyle.HeadingSize, UiStyle.OnButton);
 
         ProgressBar(safe);
 
-        var home = UiKit.IconButton(safe, "Home Button", UiSprites.IconHome, UiKit.TopLeft, new Vector2(110f, -100f), UiStyle.Secondary);
+        // In the bottom corners: the board's own panels hold the top corners.
+        var home = UiKit.IconButton(safe, "Home Button", UiSprites.IconHome, UiKit.BottomLeft, new Vector2(100f, 90f), UiStyle.Secondary);
         home.Object.AddComponent<BackToHomeButton>();
-        var restart = UiKit.IconButton(safe, "Level Restart Button", UiSprites.IconRestart, UiKit.TopLeft, new Vector2(280f, -100f), UiStyle.Reward);
+        var restart = UiKit.IconButton(safe, "Level Restart Button", UiSprites.IconRestart, UiKit.BottomRight, new Vector2(-100f, 90f), UiStyle.Reward);
         restart.Object.AddComponent<RestartButton>();
     }
 
     static void ProgressBar(SceneObject safe)
     {
-        var bar = UiKit.Rect(safe, "Progress Bar", UiKit.Top, new Vector2(0f, -190f), new Vector2(560f, 44f));
+        var bar = UiKit.Rect(safe, "Progress Bar", UiKit.Top, new Vector2(0f, -165f), new Vector2(380f, 40f));
         UiKit.Image(bar, UiStyle.BarTrack, UiSprites.Pill);
         var fillArea = UiKit.Stretch(bar, "Fill Area");
         var fill = UiKit.Stretch(fillArea, "Fill");
@@ -36,7 +37,7 @@ public static class LevelScreenBuilder
         var slider = bar.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = RectTransform.On(fill);
-        var percent = UiKit.Rect(bar, "Percent", UiKit.Center, new Vector2(0f, -50f), new Vector2(400f, 50f));
+        var percent = UiKit.Rect(bar, "Percent", UiKit.Center, new Vector2(0f, -45f), new Vector2(380f, 46f));
         var progress = bar.AddComponent<LevelProgressBar>();
         progress.labelCompleted = UiKit.Text(percent, "", UiStyle.SmallTextSize, UiStyle.OnButton);
     }

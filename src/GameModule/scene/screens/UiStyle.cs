@@ -32,6 +32,6 @@ public static class UiStyle
 
     public static readonly Vector2 BigButton = new(620f, 170f);
     public static readonly Vector2 Button = new(560f, 150f);
-    public static readonly Vector2 RoundButton = new(150f, 150f);
+    public static readonly Vector2 RoundButton = new(130f, 130f);
     public const float CardWidth = 920f;
 }
