@@ -34,7 +34,7 @@ public static class HomeScreenBuilder
         developer.Object.AddComponent<DeveloperButton>();
         developer.Object.AddComponent<DeveloperModeVisibility>();
 
-        var version = UiKit.Rect(safe, "Version", UiKit.Bottom, new Vector2(0f, 50f), new Vector2(600f, 50f));
+        var version = UiKit.Rect(safe, "Version", UiKit.Bottom, new Vector2(0f, 40f), new Vector2(400f, 50f));
         UiKit.Text(version, "AppVersionFormat", UiStyle.SmallTextSize, UiStyle.OnButton.WithAlpha(0.7f));
         version.AddComponent<AppVersionDisplay>();
     }
