@@ -41,7 +41,7 @@ public abstract class Panel : Component
 
         var duration = shouldAnimate ? animationDuration : 0f;
         animationSequence = Scene.Tweens.Sequence()
-            .Insert(0f, Fade(group, 1f, duration))
+            .Insert(0f, group.TweenAlpha(1f, duration))
             .Insert(0f, group.Object.TweenScale(1f, duration).SetEase(Ease.OutBack, scaleOvershoot))
             .AppendCallback(OnShow);
     }
@@ -55,7 +55,7 @@ public abstract class Panel : Component
 
         var duration = shouldAnimate ? animationDuration : 0f;
         animationSequence = Scene.Tweens.Sequence()
-            .Insert(0f, Fade(group, useFadeAnimation ? 0f : 1f, duration))
+            .Insert(0f, group.TweenAlpha(useFadeAnimation ? 0f : 1f, duration))
             .Insert(0f, group.Object.TweenScale(useScaleAnimation ? 0f : 1f, duration).SetEase(Ease.InBack, scaleOvershoot))
             .AppendCallback(OnHide);
     }
@@ -70,7 +70,4 @@ public abstract class Panel : Component
         animationSequence = null;
         running?.Complete();
     }
-
-    static Tween Fade(ContentGroup group, float alpha, float duration) =>
-        group.Scene.Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, duration).SetTarget(group);
 }

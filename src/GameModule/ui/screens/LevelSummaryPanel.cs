@@ -96,7 +96,7 @@ public sealed class LevelSummaryPanel : Panel
             .Append(GrowIn(multiplyCurrencyButtonGroup))
             .AppendCallback(() => GiveInput(multiplyCurrencyButtonGroup))
             .AppendInterval(declineAnimationDelay)
-            .Append(FadeIn(declineCurrencyButtonGroup))
+            .Append(declineCurrencyButtonGroup.TweenAlpha(1f, buttonsAnimationDuration))
             .AppendCallback(() => GiveInput(declineCurrencyButtonGroup));
     }
 
@@ -169,9 +169,6 @@ public sealed class LevelSummaryPanel : Panel
     }
 
     Tween GrowIn(ContentGroup group) => group.Object.TweenScale(1f, buttonsAnimationDuration).SetEase(Ease.OutBack);
-
-    Tween FadeIn(ContentGroup group) =>
-        Scene.Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, buttonsAnimationDuration).SetTarget(group);
 
     static void GiveInput(ContentGroup group) => group.Interactable = true;
 }
