@@ -1,4 +1,3 @@
-using BoardStandIns;
 using Engine;
 using Engine.Feedback;
 

@@ -1,4 +1,3 @@
-using BoardStandIns;
 using System.Numerics;
 using Engine;
 using Engine.Feedback;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BoardStandIns;
 using Engine;
 using Engine.Content;
 using Engine.Audio;
