@@ -29,15 +29,14 @@ public class MoveStrategyTests
     {
         var m = Board(null, "1.......", "........", ".2=.....", "........", "4===....");
         m.FallAll();
-        Assert.Equal("##......", Row(m, 0));
-        Assert.Equal(".##.....", Row(m, 1));
-        Assert.Equal("####....", Row(m, 2));
-        Assert.Equal("........", Row(m, 3));
+        Assert.Equal("###.....", Row(m, 0));
+        Assert.Equal("####....", Row(m, 1));
+        Assert.Equal("........", Row(m, 2));
     }
 
     [Theory]
-    [InlineData(0, 0, 3)] // 2-block at 0..1, free to column 4 (column 6 is taken)
-    [InlineData(1, 6, 6)] // hemmed in on the left; the right edge stops it
+    [InlineData(0, 0, 4)] // the left 2-block slides until it meets the right one
+    [InlineData(1, 2, 6)] // the right one is held by the left one and the edge
     public void Reach_is_the_free_run_of_the_row(int block, int min, int max)
     {
         var m = Board(null, "2=....2=");
