@@ -25,19 +25,6 @@ public sealed class BoardModel
 
     public bool IsOccupied(int column, int row) => row is >= 0 and < Height && column is >= 0 and < Width && cells[column, row];
 
-    /// <summary>Reads the grid's blocks in their list order (the order they fall in), skipping destroyed ones.</summary>
-    public static BoardModel Of(GridManager grid)
-    {
-        var list = new List<ModelBlock>(grid.AllBlocks.Count);
-        foreach (var b in grid.AllBlocks)
-        {
-            if (b.isDestroyed || b.Ghosts.Count == 0) continue;
-            var first = b.Ghosts[0];
-            list.Add(new ModelBlock(first.Column, first.Row, b.Ghosts.Count));
-        }
-        return new BoardModel(list);
-    }
-
     /// <summary>The leftmost columns block <paramref name="index"/> can be dragged to along its row (its own column included).</summary>
     public (int Min, int Max) Reach(int index)
     {
