@@ -3,6 +3,7 @@ using Engine;
 using Engine.Feedback;
 using Engine.Storage;
 using Engine.UI;
+using Timer = Engine.Timer;
 
 /// <summary>
 /// The controller of one level's play: starts it on request, keeps score and progress, counts the
@@ -17,6 +18,7 @@ public sealed class GameManager : Component
     public const int ProgressGained = 5;
     public const string TutorialKey = "Tutorial";
     public const float CompletionDelay = 1.2f;
+    // Fixed here, whatever the revive screen charges.
     const int CurrencyReviveBalance = 500;
 
     public static GameManager? instance;
@@ -41,6 +43,7 @@ public sealed class GameManager : Component
 
     // One completion per level: the last bottle's timer and the progress path both lead here.
     bool levelCompleted;
+    Timer? pendingCompletion;
 
     protected override void Awake()
     {
@@ -69,6 +72,8 @@ public sealed class GameManager : Component
         gameActions.m_OnTapToPlay.RemoveListener(GetAllBottles);
         gameActions.m_OnLevelFail.RemoveListener(LevelFail);
         gameActions.m_OnLevelComplete.RemoveListener(LevelComplete);
+        // The delayed completion belongs to no component; it must not outlive this one.
+        pendingCompletion?.Cancel();
         if (instance == this) instance = null;
     }
 
@@ -114,12 +119,14 @@ public sealed class GameManager : Component
         if (bottlesFilled < bottlesInLevel) return;
         levelCompleteFeedBack?.Play();
         boardLocked = true;
-        Scene.DelayedCall(CompletionDelay, CompleteLevel, realTime: true);
+        pendingCompletion ??= Scene.DelayedCall(CompletionDelay, CompleteLevel, realTime: true);
     }
 
     void CompleteLevel()
     {
-        if (IsDestroyed) return; // the scene was torn down during the wait
+        pendingCompletion = null;
+        // A bottle reported after the level ended must not raise the completion again.
+        if (levelCompleted) return;
         gameActions.m_OnLevelComplete.Invoke();
         gameState = GameStates.SUMMARY;
     }
@@ -151,6 +158,7 @@ public sealed class GameManager : Component
     {
         gameState = GameStates.SUMMARY;
         boardLocked = true;
+        // Play always starts with a request; the stored index stands in when none was made.
         var index = LevelStartRequested.Last?.Index ?? GameState.Default.Get<LevelIndexSavable>().Value;
         if (reviveAlreadyUsed) RestartOnly();
         else

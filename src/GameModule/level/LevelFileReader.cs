@@ -8,9 +8,6 @@ using Newtonsoft.Json.Linq;
 /// </summary>
 public static class LevelFileReader
 {
-    public static readonly IReadOnlyList<string> ColorNames =
-        ["Red", "Green", "Blue", "White", "Violet", "Yellow", "Brown", "Black", "Orange", "Pink"];
-
     static readonly JsonLoadSettings LoadSettings = new()
     {
         LineInfoHandling = LineInfoHandling.Load,
@@ -99,8 +96,8 @@ public static class LevelFileReader
     static string ReadColor(JToken token, string what)
     {
         var name = token.Type == JTokenType.String ? (string)token! : null;
-        if (name is null || !ColorNames.Contains(name))
-            throw Fault(token, $"{what}: {token.ToString(Formatting.None)} is not a colour (one of {string.Join(", ", ColorNames)}, exact case)");
+        if (name is null || !LiquidColors.IsColor(name))
+            throw Fault(token, $"{what}: {token.ToString(Formatting.None)} is not a colour (one of {string.Join(", ", LiquidColors.Names)}, exact case)");
         return name;
     }
 

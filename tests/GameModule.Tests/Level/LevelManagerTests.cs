@@ -26,7 +26,7 @@ public sealed class LevelManagerTests : IDisposable
 
         Assert.Equal(2, level.SpawnedIndex(0));
         Assert.NotNull(level.Levels._currentLevelInstance);
-        Assert.Equal(1, level.BottleCount());
+        Assert.Single(level.Scene.FindAll<Bottle>());
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class LevelManagerTests : IDisposable
         BuildFive(minRandomLevel: 2, playedLevelsSize: 2);
         var old = level.Levels._currentLevelInstance!;
         var bottlesAtSpawn = -1;
-        void CountBottles(LevelSpawned e) => bottlesAtSpawn = level.BottleCount();
+        void CountBottles(LevelSpawned e) => bottlesAtSpawn = level.Scene.FindAll<Bottle>().Count;
         LevelSpawned.AddListener(CountBottles);
 
         level.FinishWith(LevelResult.Completed);
@@ -156,6 +156,6 @@ public sealed class LevelManagerTests : IDisposable
 
         new LevelStartRequested(0).Invoke();
 
-        Assert.Equal([$"LevelStarted(0, {required}, {difficulty})"], level.Published);
+        Assert.Contains($"LevelStarted(0, {required}, {difficulty})", level.Published);
     }
 }

@@ -32,6 +32,7 @@ public sealed class LevelSceneFixture : IDisposable
     public Scene Scene { get; } = new();
     public IReadOnlyList<(LogLevel Level, string Text)> LogLines => log.Lines;
     public GameActions Actions { get; private set; } = null!;
+    public GameManager Manager { get; private set; } = null!;
     public LevelManager Levels { get; private set; } = null!;
 
     /// <summary>What the level flow published, in dispatch order.</summary>
@@ -58,7 +59,7 @@ public sealed class LevelSceneFixture : IDisposable
         for (var i = 0; i < bottleCounts.Length; i++)
         {
             var bottles = new List<BottleDefinition>();
-            for (var b = 0; b < bottleCounts[i]; b++) bottles.Add(new BottleDefinition(LevelFileReader.ColorNames[b], 5, new(b, 11)));
+            for (var b = 0; b < bottleCounts[i]; b++) bottles.Add(new BottleDefinition(LiquidColors.Names[b], 5, new(b, 11)));
             levels.Add(new LevelDefinition($"L{i}", [.. bottles.Select(b => b.Color)], bottles));
         }
         return new LevelCatalog(levels, 0, 0).CreateLevels(ContentTemplate);
@@ -66,7 +67,7 @@ public sealed class LevelSceneFixture : IDisposable
 
     static Template ContentTemplate(LevelDefinition level) => new(level.Name, content =>
     {
-        foreach (var bottle in level.Bottles) content.AddChild($"{bottle.Color} Bottle");
+        foreach (var bottle in level.Bottles) content.AddChild($"{bottle.Color} Bottle").AddComponent<Bottle>();
     });
 
     /// <summary>Builds the components the way the game scene does; <paramref name="configure"/> authors the level manager before its first frame.</summary>
@@ -75,6 +76,7 @@ public sealed class LevelSceneFixture : IDisposable
         Scene.Build(() =>
         {
             Actions = Scene.CreateObject("GameActions").AddComponent<GameActions>();
+            Manager = Scene.CreateObject("GameManager").AddComponent<GameManager>();
             Levels = Scene.CreateObject("LevelManager").AddComponent<LevelManager>();
         });
         Levels._customLevels = levels;
@@ -103,16 +105,6 @@ public sealed class LevelSceneFixture : IDisposable
         new LevelFinished(StoredLevelIndex, result, 0).Invoke();
         if (result == LevelResult.Completed) StoredLevelIndex++;
         new LevelTransitionStarted().Invoke();
-    }
-
-    /// <summary>Bottles of the level content standing in the scene.</summary>
-    public int BottleCount()
-    {
-        var count = 0;
-        foreach (var root in Scene.Roots)
-            foreach (var child in root.Children)
-                if (child.Name.EndsWith(" Bottle", StringComparison.Ordinal)) count++;
-        return count;
     }
 
     public int SpawnedIndex(int nth) => Array.IndexOf(Levels._customLevels, Spawned[nth]);
