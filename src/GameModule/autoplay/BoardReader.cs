@@ -15,9 +15,12 @@ public sealed class BoardReader
     readonly List<TetrisBlockMovement> modelBlocks = new();
     readonly HashSet<(int Column, int Row, int Size, int Target)> refused = new();
 
+    GridManager? grid;
+
     public BoardReader(Scene scene) => this.scene = scene;
 
-    public GridManager? Grid => scene.FindFirst<GridManager>();
+    /// <summary>The scene's grid, looked up again only when the one held has gone (a rebuilt scene).</summary>
+    public GridManager? Grid => grid is { IsDestroyed: false } ? grid : grid = scene.FindFirst<GridManager>();
 
     /// <summary>The board waits for a move: not resolving a turn and not locked by the level.</summary>
     public static bool AwaitsMove(GridManager grid) => !grid.isBusy && GameManager.instance is { boardLocked: false };

@@ -13,6 +13,8 @@ public static class MoveStrategy
     const float PerRowOfStack = 0.5f;
     const float PerHole = 3f;
     const float Overflow = -100_000f;
+    /// <summary>What the next drop could make counts a little less than what this one makes for sure.</summary>
+    const float LookAhead = 0.8f;
 
     /// <summary>The best move, or none when no block may move anywhere.</summary>
     /// <param name="allowed">Whether block i may be dropped at column c (the tutorial allows only its marker).</param>
@@ -34,26 +36,51 @@ public static class MoveStrategy
         return best;
     }
 
-    /// <summary>How good the board is after dropping block <paramref name="index"/> at <paramref name="column"/> and letting the turn run out.</summary>
+    /// <summary>
+    /// How good a drop of block <paramref name="index"/> at <paramref name="column"/> is: the cells
+    /// its turn clears, plus the best the next drop could make of the board it leaves (the line
+    /// after that is not known yet, so the look ahead stops there).
+    /// </summary>
     public static float Score(BoardModel board, int index, int column)
+    {
+        var after = Play(board, index, column, out var cleared);
+        if (after is null) return Overflow + cleared * PerClearedCell;
+        var next = float.MinValue;
+        for (var j = 0; j < after.Blocks.Count; j++)
+        {
+            var block = after.Blocks[j];
+            if (block.Row < 0) continue;
+            var (min, max) = after.Reach(j);
+            for (var c = min; c <= max; c++)
+            {
+                if (c == block.Column) continue;
+                var then = Play(after, j, c, out var more);
+                next = Math.Max(next, then is null ? Overflow : more * PerClearedCell - Shape(then));
+            }
+        }
+        if (next == float.MinValue) next = -Shape(after);
+        return cleared * PerClearedCell + LookAhead * next;
+    }
+
+    /// <summary>The board once the turn of a drop has run out, or none when a rise would overflow.</summary>
+    static BoardModel? Play(BoardModel board, int index, int column, out int cleared)
     {
         var m = board.Copy();
         m.MoveTo(index, column);
         m.FallAll();
-        var cleared = 0;
+        cleared = 0;
         var risen = false;
         while (true)
         {
             var now = m.ClearFullRows();
             cleared += now;
-            if (now == 0 && risen) break;
+            if (now == 0 && risen) return m;
             if (now > 0) m.FallAll();
             // Every test that clears, and the first that does not, is followed by a rise.
-            if (!m.Rise()) return Overflow + cleared * PerClearedCell;
+            if (!m.Rise()) return null;
             risen = true;
             m.FallAll();
         }
-        return cleared * PerClearedCell - Shape(m);
     }
 
     static float Shape(BoardModel m)
