@@ -61,12 +61,19 @@ public static class WindowRun
             scene.Audio.Backend = mixer;
             SoundBank.RegisterAll();
             build(scene);
+            var restart = false;
+            SceneRestart.Install(() => restart = true);
 
             while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames))
             {
                 stats.Begin();
                 WindowInput.Read(scene.Input);
                 scene.Step(scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                if (restart)
+                {
+                    restart = false;
+                    SceneRestart.Rebuild(scene, build);
+                }
                 store.Flush();
 
                 Raylib.BeginDrawing();
