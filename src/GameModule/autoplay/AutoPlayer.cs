@@ -186,9 +186,10 @@ public sealed class AutoPlayer
     void Abandon()
     {
         // Stuck outside a level counts too, or a run could wait for ever.
-        if (!inLevel) OpenLevel(LevelStarted.Last?.DisplayIndex ?? 0);
+        var between = !inLevel;
+        if (between) OpenLevel(LevelStarted.Last?.DisplayIndex ?? 0);
         if (!levelCompleted) Tally.Failed++;
-        CloseLevel(levelCompleted ? "completed" : "abandoned");
+        CloseLevel(between ? "stuck between levels" : levelCompleted ? "completed" : "abandoned");
         inFlight = null;
         board.BoardChanged();
         if (buttons.Restart is { } restart) Press(restart);
