@@ -52,6 +52,8 @@ public static class WindowRun
         var scene = new Scene();
         WindowInput.Read(scene.Input);
         var stats = new FrameStats();
+        AutoPlayer? autoplay = null;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         try
         {
             using var renderer = new SceneRenderer();
@@ -60,15 +62,20 @@ public static class WindowRun
             using var mixer = new MixerOutput(options.AudioOut);
             scene.Audio.Backend = mixer;
             SoundBank.RegisterAll();
+            autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
             build(scene);
             var restart = false;
             SceneRestart.Install(() => restart = true);
+            var delta = 0f;
+            Action step = () => scene.Step(delta);
 
-            while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames))
+            while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames) && autoplay?.IsDone != true)
             {
                 stats.Begin();
                 WindowInput.Read(scene.Input);
-                scene.Step(scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                delta = scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+                if (autoplay is null) step();
+                else AutoplayFrames.Run(autoplay, step); // the player's pointer replaces the mouse
                 if (restart)
                 {
                     restart = false;
@@ -99,6 +106,8 @@ public static class WindowRun
             Raylib.CloseWindow();
         }
         if (options.Stats) Console.WriteLine(stats.Summary());
-        return 0;
+        if (autoplay is null) return 0;
+        Console.WriteLine(autoplay.Tally.Summary(wall.Elapsed.TotalSeconds));
+        return AutoplayRun.ExitCode(autoplay.Tally);
     }
 }
