@@ -34,6 +34,7 @@ public sealed class BoardReader
     /// <summary>A drop that started no turn (the tutorial's block away from its marker) is not tried again on this board.</summary>
     public void Refuse(BlockDrag drag)
     {
+        if (drag.Block.Ghosts.Count == 0) return; // cleared meanwhile (a revive or a new level)
         var first = drag.Block.Ghosts[0];
         refused.Add((first.Column, first.Row, drag.Block.blockSize, drag.Column));
     }
