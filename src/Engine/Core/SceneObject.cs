@@ -10,6 +10,9 @@ public sealed class SceneObject
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+    Matrix4x4 world, worldInverse;
+    long worldEpoch = -1, inverseEpoch = -1;
+    bool invertible;
     bool activeSelf = true;
     int layer;
 
@@ -41,20 +44,20 @@ public sealed class SceneObject
 
     // ---- transform -------------------------------------------------------------------------
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Scene.TransformsChanged(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; Scene.TransformsChanged(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Scene.TransformsChanged(); } }
 
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
         get => Parent is null ? localRotation : Parent.Rotation * localRotation;
-        set => localRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
@@ -68,18 +71,43 @@ public sealed class SceneObject
     public Vector3 LocalEulerAngles
     {
         get => MathEx.ToEulerDegrees(localRotation);
-        set => localRotation = MathEx.FromEulerDegrees(value);
+        set => LocalRotation = MathEx.FromEulerDegrees(value);
     }
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    // Cached until any transform of the scene changes: ray casts and the renderer read these many
+    // times per frame while nothing moves in between.
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            var epoch = Scene.TransformEpoch;
+            if (worldEpoch == epoch) return world;
+            world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+            worldEpoch = epoch;
+            return world;
+        }
+    }
+
+    /// <summary>World to local space; false when the transform cannot be inverted (a zero scale).</summary>
+    public bool TryGetWorldToLocal(out Matrix4x4 toLocal)
+    {
+        var epoch = Scene.TransformEpoch;
+        if (inverseEpoch != epoch)
+        {
+            invertible = Matrix4x4.Invert(WorldMatrix, out worldInverse);
+            inverseEpoch = epoch;
+        }
+        toLocal = worldInverse;
+        return invertible;
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : world;
+        TryGetWorldToLocal(out var inverse) ? Vector3.Transform(world, inverse) : world;
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -98,13 +126,14 @@ public sealed class SceneObject
         var worldScale = LossyScale;
         if (Parent is null) Scene.RemoveRoot(this); else Parent.children.Remove(this);
         Parent = parent;
+        Scene.TransformsChanged();
         if (parent is null) Scene.AddRoot(this); else parent.children.Add(this);
         if (keepWorldPosition)
         {
             Position = worldPos;
             Rotation = worldRot;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(Div(worldScale.X, parentScale.X), Div(worldScale.Y, parentScale.Y), Div(worldScale.Z, parentScale.Z));
         }
         if (wasActive != ActiveInHierarchy) Scene.Lifecycle.ActiveChanged(this, ActiveInHierarchy);
     }
@@ -216,6 +245,7 @@ public sealed class SceneObject
     internal void SetParentInitial(SceneObject parent)
     {
         Parent = parent;
+        Scene.TransformsChanged();
         parent.children.Add(this);
     }
 

@@ -23,7 +23,7 @@ public sealed class BoxHitArea : Component
     internal bool Intersect(in Ray ray, float maxDistance, out float distance)
     {
         distance = 0;
-        if (!Matrix4x4.Invert(Object.WorldMatrix, out var toLocal)) return false;
+        if (!Object.TryGetWorldToLocal(out var toLocal)) return false;
         // Not renormalised: a parameter along the local ray is then the world distance.
         var origin = Vector3.Transform(ray.Origin, toLocal);
         var direction = Vector3.TransformNormal(ray.Direction, toLocal);
