@@ -32,7 +32,7 @@ public static class WindowRun
     public static int Run(CommandLine options, IPreferenceStore store, Action<Scene> build, IWindowDriver? driver = null)
     {
         using var stop = new StopRequest();
-        var scripted = options.Frames is not null;
+        var scripted = options.Frames is not null || driver is not null;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!scripted && !options.Stats) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -65,8 +65,12 @@ public static class WindowRun
             while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames))
             {
                 stats.Begin();
-                WindowInput.Read(scene.Input);
-                driver?.BeforeStep(scene);
+                if (driver is null) WindowInput.Read(scene.Input);
+                else
+                {
+                    WindowInput.ReadScreenSize(scene.Input);
+                    driver.BeforeStep(scene);
+                }
                 scene.Step(scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame));
                 store.Flush();
                 stats.Lap(FramePart.Logic);
