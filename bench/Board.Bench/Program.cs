@@ -23,12 +23,14 @@ var full = new Bench(Frame);
 full.Play(Turns, idleFramesPerTurn: 0);
 Console.WriteLine($"frames_60hz: turns={full.TurnsPlayed} frames={full.TurnFrames} revives={full.Revives} sim_seconds={full.TurnFrames * Frame:F1} " +
                   $"per_turn_ms={full.TurnMs / full.TurnsPlayed:F3} per_frame_us={full.TurnMs * 1000 / full.TurnFrames:F1}");
+full.Dispose(); // the level controller is one per process: the next board needs this one gone
 
 // The best of a few runs: the first warms the JIT up, and on a shared machine slower runs measure the neighbours.
-Bench coarse = null!;
+Bench? coarse = null;
 var best = double.MaxValue;
 for (var run = 0; run < LogicRuns; run++)
 {
+    coarse?.Dispose();
     coarse = new Bench(CoarseFrame);
     coarse.Play(Turns, IdleFramesPerTurn);
     var idlePerFrame = coarse.IdleMs / coarse.IdleFrames;
@@ -41,7 +43,7 @@ Console.WriteLine($"turn_logic_best_ms={best:F3} (target 0.2)");
 
 // One TryClearAllLines pass on the crowded board that ends a turn (no row full, a rise already done).
 const int Scans = 100000;
-var grid = coarse.Board.Grid;
+var grid = coarse!.Board.Grid;
 var watch = Stopwatch.StartNew();
 for (var i = 0; i < Scans; i++)
 {
@@ -51,7 +53,7 @@ for (var i = 0; i < Scans; i++)
 watch.Stop();
 Console.WriteLine($"try_clear_all_lines_ns={watch.Elapsed.TotalMilliseconds * 1e6 / Scans:F0}");
 
-sealed class Bench
+sealed class Bench : IDisposable
 {
     readonly Scene scene = new() { Random = new Random(1) };
     readonly float frame;
@@ -86,6 +88,8 @@ sealed class Bench
     public int Revives { get; private set; }
     public double TurnMs => turnWatch.Elapsed.TotalMilliseconds;
     public double IdleMs => idleWatch.Elapsed.TotalMilliseconds;
+
+    public void Dispose() => scene.Clear();
 
     public void Play(int turns, int idleFramesPerTurn)
     {

@@ -5,12 +5,13 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 /// <summary>
-/// Every tuning value of the board, read from content/settings/board.json. A bad or missing value
-/// is reported with the file's name and the built-in value is kept.
+/// Every tuning value of the board, read from content/board/tuning.json (grouped by the part that
+/// reads it, so not a one-class settings asset). A bad or missing value is reported with the file's
+/// name and the built-in value is kept.
 /// </summary>
 public sealed class BoardTuning
 {
-    public const string FileName = "settings/board.json";
+    public const string FileName = "board/tuning.json";
 
     public float MoveSpeedDuration = 0.12f;
     public bool IsSpeedBased;

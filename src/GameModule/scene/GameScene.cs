@@ -18,6 +18,7 @@ public static class GameScene
         scene.Build(() =>
         {
             scene.CreateObject("Main Camera").Tag = "MainCamera";
+            BoardSceneBuilder.Build(scene);
         });
     }
 }
