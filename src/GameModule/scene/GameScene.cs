@@ -18,7 +18,9 @@ public static class GameScene
         scene.Build(() =>
         {
             scene.CreateObject("Main Camera").Tag = "MainCamera";
-            BoardSceneBuilder.Build(scene);
+            var board = BoardSceneBuilder.Build(scene);
+            ServicesSceneBuilder.Build(scene, board);
+            SoundSceneBuilder.Build(scene);
         });
     }
 }
