@@ -61,6 +61,8 @@ public static class WindowRun
             scene.Audio.Backend = mixer;
             SoundBank.RegisterAll();
             build(scene);
+            var restart = false;
+            SceneRestart.Install(() => restart = true);
 
             while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames))
             {
@@ -72,6 +74,11 @@ public static class WindowRun
                     driver.BeforeStep(scene);
                 }
                 scene.Step(scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                if (restart)
+                {
+                    restart = false;
+                    SceneRestart.Rebuild(scene, build);
+                }
                 store.Flush();
                 stats.Lap(FramePart.Logic);
 

@@ -21,6 +21,7 @@ public static class GameScene
             var board = BoardSceneBuilder.Build(scene);
             ServicesSceneBuilder.Build(scene, board);
             SoundSceneBuilder.Build(scene);
+            UiSceneBuilder.Build(scene);
         });
     }
 }

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The developer tools: jump to a level, wipe all data, back home.</summary>
+public static class DeveloperScreenBuilder
+{
+    public static void Build(SceneObject canvas)
+    {
+        var root = UiKit.Stretch(canvas, "Developer Panel");
+        var panel = root.AddComponent<DeveloperPanel>();
+        panel.content = UiKit.Content(root);
+        UiKit.Backdrop(panel.content.Object);
+        var card = UiKit.Card(panel.content.Object, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1000f));
+        UiKit.Ribbon(card, "DeveloperTitle");
+
+        UiKit.Label(card, "Level Select Title", "LevelSelect", UiKit.Top, new Vector2(0f, -190f), new Vector2(700f, 80f), UiStyle.BodySize, UiStyle.Title);
+        LevelSelect(card);
+
+        var clear = UiKit.Button(card, "Clear Data Button", "ClearData", UiKit.Center, new Vector2(0f, -120f), UiStyle.Button, UiStyle.Danger);
+        clear.Object.AddComponent<ClearPrefsButton>();
+
+        var back = UiKit.Button(card, "Back Button", "Back", UiKit.Bottom, new Vector2(0f, 130f), UiStyle.Button, UiStyle.Secondary);
+        back.Object.AddComponent<BackToHomeButton>();
+    }
+
+    static void LevelSelect(SceneObject card)
+    {
+        var track = UiKit.Rect(card, "Level Select Slider", UiKit.Top, new Vector2(-60f, -300f), new Vector2(600f, 60f));
+        UiKit.Image(track, UiStyle.SwitchOff, UiSprites.Pill, raycastTarget: true);
+        var fill = UiKit.Stretch(UiKit.Stretch(track, "Fill Area"), "Fill");
+        UiKit.Image(fill, UiStyle.Secondary, UiSprites.Pill);
+        var handleArea = UiKit.Stretch(track, "Handle Area");
+        var handle = UiKit.Rect(handleArea, "Handle", UiKit.Center, Vector2.Zero, new Vector2(90f));
+        UiKit.Image(handle, Color.White, UiSprites.Circle, raycastTarget: true);
+
+        var slider = track.AddComponent<Slider>();
+        slider.MinValue = 1f;
+        slider.MaxValue = ScreenTuning.LastSelectableLevel;
+        slider.WholeNumbers = true;
+        slider.FillRect = RectTransform.On(fill);
+        slider.HandleRect = RectTransform.On(handle);
+
+        var number = UiKit.Rect(card, "Level Number", UiKit.Top, new Vector2(330f, -300f), new Vector2(140f, 90f));
+        var select = track.AddComponent<LevelSelectSlider>();
+        select.slider = slider;
+        select.levelIndexLabel = UiKit.Text(number, "1", UiStyle.HeadingSize, UiStyle.Title);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The home screen: title, level number, play, free coins, settings and the developer entry.</summary>
+public static class HomeScreenBuilder
+{
+    public static void Build(SceneObject canvas)
+    {
+        var root = UiKit.Stretch(canvas, "Home Panel");
+        var panel = root.AddComponent<HomePanel>();
+        panel.hideMenuAtLvl1 = ScreenTuning.HideMenuAtFirstLevel;
+        panel.content = UiKit.Content(root);
+        var safe = UiKit.Stretch(panel.content.Object, "Safe Area");
+        safe.AddComponent<SafeArea>();
+
+        Title(safe);
+
+        var level = UiKit.Rect(safe, "Level Index", UiKit.Bottom, new Vector2(0f, 640f), new Vector2(600f, 100f));
+        UiKit.Text(level, "LevelFormat", UiStyle.HeadingSize, UiStyle.OnButton);
+        level.AddComponent<LevelIndexDisplay>();
+
+        panel.playButton = UiKit.Button(safe, "Play Button", "Play", UiKit.Bottom, new Vector2(0f, 470f), UiStyle.BigButton, UiStyle.Primary);
+        panel.playButton.OnClick += panel.OnPlayButtonClicked;
+
+        GainCurrency(safe);
+
+        // The bottom corners, as on the level screen: the board's panels hold the top ones.
+        var settings = UiKit.IconButton(safe, "Settings Button", UiSprites.IconGear, UiKit.BottomLeft, new Vector2(100f, 90f), UiStyle.Secondary);
+        settings.Object.AddComponent<SettingsButton>();
+        // The collection button (panel.collectionButton) joins once the collection screen exists: until then it would lead nowhere.
+
+        var developer = UiKit.Button(safe, "Developer Button", "DeveloperTitle", UiKit.BottomRight, new Vector2(-180f, 90f), new Vector2(300f, 110f), UiStyle.Quiet);
+        developer.Object.AddComponent<DeveloperButton>();
+        developer.Object.AddComponent<DeveloperModeVisibility>();
+
+        var version = UiKit.Rect(safe, "Version", UiKit.Bottom, new Vector2(0f, 40f), new Vector2(400f, 50f));
+        UiKit.Text(version, "AppVersionFormat", UiStyle.SmallTextSize, UiStyle.OnButton.WithAlpha(0.7f));
+        version.AddComponent<AppVersionDisplay>();
+    }
+
+    /// <summary>The game's name; quick taps on it switch developer mode.</summary>
+    static void Title(SceneObject safe)
+    {
+        var title = UiKit.Rect(safe, "Title", UiKit.Center, new Vector2(0f, 280f), new Vector2(900f, 260f));
+        UiKit.Image(title, Color.Clear, raycastTarget: true);
+        UiKit.Label(UiKit.Stretch(title, "Name"), "GameTitle", 150f, UiStyle.OnButton);
+        title.AddComponent<Button>();
+        var toggle = title.AddComponent<DeveloperModeToggle>();
+        toggle.requiredClicksCount = ScreenTuning.DeveloperModeTaps;
+        toggle.timeout = ScreenTuning.DeveloperModeTapTimeout;
+    }
+
+    static void GainCurrency(SceneObject safe)
+    {
+        var button = UiKit.Rect(safe, "Gain Currency Button", UiKit.Bottom, new Vector2(0f, 290f), new Vector2(520f, 120f));
+        UiKit.Image(button, UiStyle.Reward, UiSprites.Pill, raycastTarget: true);
+        button.AddComponent<Button>();
+        UiKit.Image(button, "Video", new Vector2(0f, 0.5f), new Vector2(75f, 0f), new Vector2(80f), UiStyle.OnButton, UiSprites.IconVideo);
+        var caption = UiKit.Label(button, "Label", "GainCurrencyFormat", UiKit.Center, new Vector2(40f, 0f), new Vector2(400f, 100f), UiStyle.BodySize, UiStyle.OnButton);
+        var gain = button.AddComponent<GainCurrencyButton>();
+        gain.currencyGain = SettingsAssets.Get<IntVariable>(ScreenTuning.CurrencyGainAsset);
+        gain.currencyGainLabel = caption;
+    }
+}

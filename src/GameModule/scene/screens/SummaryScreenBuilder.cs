@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+/// <summary>The level summary: the coins earned, next level, double for an ad, or no thanks.</summary>
+public static class SummaryScreenBuilder
+{
+    public static void Build(SceneObject canvas, RectTransform currencyTarget)
+    {
+        var root = UiKit.Stretch(canvas, "Level Summary Panel");
+        var panel = root.AddComponent<LevelSummaryPanel>();
+        panel.content = UiKit.Content(root);
+        panel.scoreToCurrencyMultiplier = SettingsAssets.Get<FloatVariable>(ScreenTuning.ScoreToCurrencyMultiplierAsset);
+        panel.scoreToRewardProgressMultiplierCurve = SettingsAssets.Get<CurveVariable>(ScreenTuning.ScoreToRewardProgressMultiplierAsset);
+        UiKit.Backdrop(panel.content.Object);
+
+        var card = UiKit.Card(panel.content.Object, "Card", new Vector2(0f, 80f), new Vector2(UiStyle.CardWidth, 900f));
+        UiKit.Ribbon(card, "LevelComplete");
+        UiKit.Label(card, "Earned Title", "YouEarned", UiKit.Top, new Vector2(0f, -200f), new Vector2(700f, 80f), UiStyle.BodySize, UiStyle.Body);
+
+        var earned = UiKit.Rect(card, "Earned", UiKit.Top, new Vector2(0f, -340f), new Vector2(560f, 160f));
+        var coin = UiKit.Image(earned, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(140f), UiStyle.Gold, UiSprites.Coin);
+        var amount = UiKit.Rect(earned, "Amount", UiKit.Center, new Vector2(70f, 0f), new Vector2(380f, 150f));
+        UiKit.Text(amount, "{0}", UiStyle.TitleSize, UiStyle.Title);
+        panel.currencyCounter = amount.AddComponent<Counter>();
+
+        var nextGroup = Group(card, "Next Level", UiKit.Top, new Vector2(0f, -560f), UiStyle.BigButton);
+        panel.nextLevelButtonBasicGroup = nextGroup;
+        panel.nextLevelButtonBasic = UiKit.Button(nextGroup.Object, "Next Level Button", "NextLevel", UiKit.Center, Vector2.Zero, UiStyle.BigButton, UiStyle.Primary);
+
+        var multiplyGroup = Group(card, "Multiply", UiKit.Top, new Vector2(0f, -750f), UiStyle.Button);
+        panel.multiplyCurrencyButtonGroup = multiplyGroup;
+        panel.multiplyCurrencyButton = UiKit.Button(multiplyGroup.Object, "Multiply Button", "MultiplyCurrency", UiKit.Center, Vector2.Zero, UiStyle.Button, UiStyle.Reward);
+        UiKit.Image(panel.multiplyCurrencyButton.Object, "Video", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(80f), UiStyle.OnButton, UiSprites.IconVideo);
+
+        var declineGroup = Group(panel.content.Object, "Decline", UiKit.Center, new Vector2(0f, -500f), new Vector2(500f, 110f));
+        panel.declineCurrencyButtonGroup = declineGroup;
+        var decline = UiKit.Rect(declineGroup.Object, "Decline Button", UiKit.Center, Vector2.Zero, new Vector2(500f, 110f));
+        UiKit.Image(decline, Color.Clear, raycastTarget: true);
+        UiKit.Label(UiKit.Stretch(decline, "Label"), "NoThanks", UiStyle.BodySize, UiStyle.OnButton.WithAlpha(0.85f));
+        panel.declineCurrencyButton = decline.AddComponent<Button>();
+
+        panel.currencyAnimation = CurrencyJump(panel.content.Object, coin.RectTransform, currencyTarget);
+    }
+
+    static ContentGroup Group(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiKit.Rect(parent, name, anchor, position, size).AddComponent<ContentGroup>();
+
+    static UIAnimation CurrencyJump(SceneObject content, RectTransform source, RectTransform destination)
+    {
+        var jump = UiKit.Stretch(content, "Currency Jump").AddComponent<UIParticleJumpAnimation>();
+        jump.particleCount = ScreenTuning.CurrencyJumpCoins;
+        jump.source = source;
+        jump.destination = destination;
+        jump.vibrationsEnabled = true;
+        jump.particleTemplate = new Template("Coin", o =>
+        {
+            RectTransform.On(o).SizeDelta = new Vector2(90f);
+            UiKit.Image(o, UiStyle.Gold, UiSprites.Coin);
+        });
+        return jump;
+    }
+}

@@ -1,0 +1,18 @@
+/// <summary>
+/// Names of the shapes and icons the screens ask the painter for (an image's sprite). Shapes are
+/// drawn in the image's colour; an unknown name draws the plain colour.
+/// </summary>
+public static class UiSprites
+{
+    /// <summary>A rectangle with corners rounded by 40 canvas units (panels, cards).</summary>
+    public const string Rounded = "ui/rounded";
+    /// <summary>Corners rounded by half the height (buttons, strips, bars).</summary>
+    public const string Pill = "ui/pill";
+    public const string Circle = "ui/circle";
+
+    public const string Coin = "ui/coin";
+    public const string IconGear = "ui/icon-gear";
+    public const string IconHome = "ui/icon-home";
+    public const string IconRestart = "ui/icon-restart";
+    public const string IconVideo = "ui/icon-video";
+}
