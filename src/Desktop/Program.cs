@@ -22,7 +22,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.Headless) return HeadlessRun.Run(options);
+        if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         var store = Saves.Install(options);
         return WindowRun.Run(options, store, Game(options));
     }

@@ -52,6 +52,8 @@ public static class WindowRun
         var scene = new Scene();
         WindowInput.Read(scene.Input);
         var stats = new FrameStats();
+        AutoPlayer? autoplay = null;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         try
         {
             using var renderer = new SceneRenderer();
@@ -60,20 +62,23 @@ public static class WindowRun
             using var mixer = new MixerOutput(options.AudioOut);
             scene.Audio.Backend = mixer;
             SoundBank.RegisterAll();
+            autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
             build(scene);
             var restart = false;
             SceneRestart.Install(() => restart = true);
+            var delta = 0f;
+            Action step = () => scene.Step(delta);
 
-            while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames))
+            while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames) && autoplay?.IsDone != true)
             {
                 stats.Begin();
-                if (driver is null) WindowInput.Read(scene.Input);
-                else
-                {
-                    WindowInput.ReadScreenSize(scene.Input);
-                    driver.BeforeStep(scene);
-                }
-                scene.Step(scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                // A script or the built-in player has the pointer and the keys; the mouse would fight it.
+                if (driver is null && autoplay is null) WindowInput.Read(scene.Input);
+                else WindowInput.ReadScreenSize(scene.Input);
+                driver?.BeforeStep(scene);
+                delta = scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+                if (autoplay is null) step();
+                else AutoplayFrames.Run(autoplay, step);
                 if (restart)
                 {
                     restart = false;
@@ -110,6 +115,8 @@ public static class WindowRun
             Raylib.CloseWindow();
         }
         if (options.Stats) Console.WriteLine(stats.Summary());
-        return 0;
+        if (autoplay is null) return 0;
+        Console.WriteLine(autoplay.Tally.Summary(wall.Elapsed.TotalSeconds));
+        return AutoplayRun.ExitCode(autoplay.Tally);
     }
 }

@@ -19,6 +19,7 @@ public class Counter : Component
     {
         counter = GetComponentInChildren<TextLabel>(includeInactive: true);
         if (counter is not null) formatString = LocalizationManager.Localize(counter.Text);
+        UpdateValue(CurrentValue); // the label shows a number from the start, never its format
     }
 
     void UpdateValue(int value)

@@ -166,6 +166,7 @@ public sealed class GameManager : Component
             var canPay = GameState.Default.Get<CurrencySavable>().Value >= CurrencyReviveBalance;
             reviveButtonCurrency?.SetActive(canPay);
             reviveButtonAd?.SetActive(!canPay);
+            restartButton?.SetActive(false); // a restart-only offer of an earlier level must not linger
         }
         new LevelFinished(index, LevelResult.Failed, totalScore).Invoke();
     }

@@ -183,6 +183,12 @@ public sealed class GameManagerTests : IDisposable
         Assert.False(currency.ActiveSelf);
         Assert.False(ad.ActiveSelf);
         Assert.True(restart.ActiveSelf);
+
+        // The next level's first failure offers a revive again, and the restart-only offer is gone.
+        new LevelTransitionStarted().Invoke();
+        level.Actions.m_OnLevelFail.Invoke();
+        Assert.True(currency.ActiveSelf || ad.ActiveSelf);
+        Assert.False(restart.ActiveSelf);
     }
 
     [Fact]

@@ -28,6 +28,12 @@ public sealed class LevelSummaryPanel : Panel
     public float buttonsAnimationDuration = 0.35f;
     public float declineAnimationDelay = 2f;
 
+    /// <summary>
+    /// Set by the scene when it holds the reward screen. Without one a full reward meter waits, so
+    /// the player is never left on an empty screen.
+    /// </summary>
+    public bool rewardScreenInScene;
+
     static float Score => ScoreAdded.Last?.TotalScore ?? 0;
 
     /// <summary>The currency a level pays: the score times the multiplier, truncated toward zero.</summary>
@@ -141,7 +147,7 @@ public sealed class LevelSummaryPanel : Panel
 
     void Transition()
     {
-        if (GameState.Default.Get<RewardProgressSavable>().Value < FullRewardProgress)
+        if (GameState.Default.Get<RewardProgressSavable>().Value < FullRewardProgress || !rewardScreenInScene)
         {
             Hide(true);
             new LevelSummaryFinished().Invoke();

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+using Engine.Physics;
+
+/// <summary>A chosen drag in screen pixels: where to press on the block and where to let go.</summary>
+public readonly record struct BlockDrag(TetrisBlockMovement Block, int Column, Vector2 From, Vector2 To, float Cells);
+
+/// <summary>
+/// Reads the real board for the built-in player: which blocks a press would reach, where their
+/// cells are on screen, and which drop the move choice prefers. It only looks; the hand acts.
+/// </summary>
+public sealed class BoardReader
+{
+    readonly Scene scene;
+    readonly List<TetrisBlockMovement> modelBlocks = new();
+    readonly HashSet<(int Column, int Row, int Size, int Target)> refused = new();
+
+    GridManager? grid;
+
+    public BoardReader(Scene scene) => this.scene = scene;
+
+    /// <summary>The scene's grid, looked up again only when the one held has gone (a rebuilt scene).</summary>
+    public GridManager? Grid => grid is { IsDestroyed: false } ? grid : grid = scene.FindFirst<GridManager>();
+
+    /// <summary>The board waits for a move: not resolving a turn and not locked by the level.</summary>
+    public static bool AwaitsMove(GridManager grid) => !grid.isBusy && GameManager.instance is { boardLocked: false };
+
+    /// <summary>Lines spawned so far; every turn brings at least one.</summary>
+    public static int LinesCreated(GridManager grid) => grid.spawnManager.linesCreated;
+
+    /// <summary>Forgets refused drops once the board has changed.</summary>
+    public void BoardChanged() => refused.Clear();
+
+    /// <summary>A drop that started no turn (the tutorial's block away from its marker) is not tried again on this board.</summary>
+    public void Refuse(BlockDrag drag)
+    {
+        if (drag.Block.Ghosts.Count == 0) return; // cleared meanwhile (a revive or a new level)
+        var first = drag.Block.Ghosts[0];
+        refused.Add((first.Column, first.Row, drag.Block.blockSize, drag.Column));
+    }
+
+    public BlockDrag? Choose(GridManager grid)
+    {
+        var camera = scene.Rendering.MainCamera;
+        if (camera is null) return null;
+        var board = Model(grid);
+        var move = MoveStrategy.Choose(board, (i, column) => Allowed(grid, board.Blocks[i], modelBlocks[i], column));
+        if (move is not { } m) return null;
+        var block = modelBlocks[m.Block];
+        var cells = m.Column - board.Blocks[m.Block].Column;
+        for (var k = 0; k < block.blockSize; k++)
+        {
+            var from = Screen(camera, block.Object.Position + new Vector3(k, 0f, 0f));
+            if (!Reaches(camera, from, block)) continue;
+            var to = Screen(camera, block.Object.Position + new Vector3(k + cells, 0f, 0f));
+            return new BlockDrag(block, m.Column, from, to, cells);
+        }
+        return null;
+    }
+
+    BoardModel Model(GridManager grid)
+    {
+        modelBlocks.Clear();
+        var list = new List<ModelBlock>(grid.AllBlocks.Count);
+        foreach (var b in grid.AllBlocks)
+        {
+            if (b.isDestroyed || b.Ghosts.Count == 0) continue;
+            var first = b.Ghosts[0];
+            list.Add(new ModelBlock(first.Column, first.Row, b.Ghosts.Count));
+            modelBlocks.Add(b);
+        }
+        return new BoardModel(list);
+    }
+
+    bool Allowed(GridManager grid, ModelBlock model, TetrisBlockMovement block, int column) =>
+        Movable(grid, block) && !refused.Contains((model.Column, model.Row, model.Size, column))
+        && (!grid.tutorial || OverTutorialMarker(block, column - model.Column));
+
+    /// <summary>What the block itself asks before it takes a press, read without its side effect on the hit area.</summary>
+    static bool Movable(GridManager grid, TetrisBlockMovement b) =>
+        !b.isDestroyed && b.Row >= 0 && b.tutorialBlock == grid.tutorial && b._boxCollider is not { Enabled: false };
+
+    /// <summary>The tutorial takes a drop only over its marker: the block's own downward ray, cast from where the drop would put it.</summary>
+    bool OverTutorialMarker(TetrisBlockMovement block, int cells)
+    {
+        if (block.shadowLineDown is not { } line) return true;
+        var origin = line.Object.Position + new Vector3(cells, 0f, 0f);
+        return scene.Physics.Raycast(origin, -Vector3.UnitY, float.MaxValue, LayerMask.Of(BoardSceneBuilder.TutorialTargetLayer), out _);
+    }
+
+    /// <summary>A press here goes to this block: no UI over it, and the block's hit area is the nearest under the pointer.</summary>
+    bool Reaches(Engine.Rendering.Camera camera, Vector2 point, TetrisBlockMovement block)
+    {
+        if (scene.Ui.IsOverUI(point)) return false;
+        var ray = camera.ScreenPointToRay(point);
+        return scene.Physics.Raycast(ray, camera.FarClipPlane - camera.NearClipPlane, camera.CullingMask, out var hit) && hit.Object == block.Object;
+    }
+
+    static Vector2 Screen(Engine.Rendering.Camera camera, Vector3 world)
+    {
+        var s = camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+}

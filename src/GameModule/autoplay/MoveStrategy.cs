@@ -1,0 +1,100 @@
+/// <summary>A drag the built-in player means to make: block <see cref="Block"/> of the model to leftmost column <see cref="Column"/>.</summary>
+public readonly record struct PlannedMove(int Block, int Column, float Score);
+
+/// <summary>
+/// Chooses a move by playing every reachable drop forward on a copy of the board: the drop, the
+/// falls, the clears and the rise that brings the waiting line in. Clearing rows counts most,
+/// then a low, even stack; a drop that would overflow the board is taken only when nothing else is left.
+/// </summary>
+public static class MoveStrategy
+{
+    const float PerClearedCell = 25f;
+    const float PerRowOfTallestColumn = 6f;
+    const float PerRowOfStack = 0.5f;
+    const float PerHole = 3f;
+    const float Overflow = -100_000f;
+    /// <summary>What the next drop could make counts a little less than what this one makes for sure.</summary>
+    const float LookAhead = 0.8f;
+
+    /// <summary>The best move, or none when no block may move anywhere.</summary>
+    /// <param name="allowed">Whether block i may be dropped at column c (the tutorial allows only its marker).</param>
+    public static PlannedMove? Choose(BoardModel board, Func<int, int, bool> allowed)
+    {
+        PlannedMove? best = null;
+        for (var i = 0; i < board.Blocks.Count; i++)
+        {
+            var block = board.Blocks[i];
+            if (block.Row < 0) continue;
+            var (min, max) = board.Reach(i);
+            for (var column = min; column <= max; column++)
+            {
+                if (column == block.Column || !allowed(i, column)) continue;
+                var score = Score(board, i, column);
+                if (best is null || score > best.Value.Score) best = new PlannedMove(i, column, score);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// How good a drop of block <paramref name="index"/> at <paramref name="column"/> is: the cells
+    /// its turn clears, plus the best the next drop could make of the board it leaves (the line
+    /// after that is not known yet, so the look ahead stops there).
+    /// </summary>
+    public static float Score(BoardModel board, int index, int column)
+    {
+        var after = Play(board, index, column, out var cleared);
+        if (after is null) return Overflow + cleared * PerClearedCell;
+        var next = float.MinValue;
+        for (var j = 0; j < after.Blocks.Count; j++)
+        {
+            var block = after.Blocks[j];
+            if (block.Row < 0) continue;
+            var (min, max) = after.Reach(j);
+            for (var c = min; c <= max; c++)
+            {
+                if (c == block.Column) continue;
+                var then = Play(after, j, c, out var more);
+                next = Math.Max(next, then is null ? Overflow : more * PerClearedCell - Shape(then));
+            }
+        }
+        if (next == float.MinValue) next = -Shape(after);
+        return cleared * PerClearedCell + LookAhead * next;
+    }
+
+    /// <summary>The board once the turn of a drop has run out, or none when a rise would overflow.</summary>
+    static BoardModel? Play(BoardModel board, int index, int column, out int cleared)
+    {
+        var m = board.Copy();
+        m.MoveTo(index, column);
+        m.FallAll();
+        cleared = 0;
+        var risen = false;
+        while (true)
+        {
+            var now = m.ClearFullRows();
+            cleared += now;
+            if (now == 0 && risen) return m;
+            if (now > 0) m.FallAll();
+            // Every test that clears, and the first that does not, is followed by a rise.
+            if (!m.Rise()) return null;
+            risen = true;
+            m.FallAll();
+        }
+    }
+
+    static float Shape(BoardModel m)
+    {
+        var tallest = 0;
+        var stack = 0;
+        var holes = 0;
+        for (var c = 0; c < BoardModel.Width; c++)
+        {
+            var h = m.ColumnHeight(c);
+            tallest = Math.Max(tallest, h);
+            stack += h;
+            for (var r = 0; r < h; r++) if (!m.IsOccupied(c, r)) holes++;
+        }
+        return tallest * PerRowOfTallestColumn + stack * PerRowOfStack + holes * PerHole;
+    }
+}
