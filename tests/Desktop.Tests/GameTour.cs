@@ -17,6 +17,9 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
     protected override IEnumerable<int> Play()
     {
         reader = new BoardReader(Scene);
+        // Game time on every line, to line the sound mix up with what happened.
+        var scene = Scene;
+        Log.SetSink((_, text) => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"t={scene.Time.UnscaledTime:0.000} {text}")));
         foreach (var f in Seconds(1f)) yield return f;
         foreach (var f in Picture("policy")) yield return f;
         foreach (var f in Tap("Accept Button")) yield return f;
