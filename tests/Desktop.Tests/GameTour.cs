@@ -44,7 +44,8 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         if (smoke) yield break;
 
         foreach (var f in PlayUntil(SummaryShows)) yield return f;
-        foreach (var f in Seconds(1.5f)) yield return f;
+        foreach (var f in Until(() => Shown("Next Level Button") is not null, Patience, "the summary's buttons")) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
         foreach (var f in Picture("summary")) yield return f;
         foreach (var f in Tap("Next Level Button")) yield return f;
         foreach (var f in Tap("Play Button", Patience)) yield return f;
