@@ -15,6 +15,7 @@ public sealed record CommandLine
           --seed N            seed the shared random generator
           --headless          no window: run the real scene on the headless host
           --autoplay N        a built-in player plays N levels through the real scene and its buttons
+          --size WxH          open the window this many pixels wide and high (default 540x960)
           --frames N          run N frames, then exit
           --screenshot FILE   save a PNG of the last frame, after --frames or when the window closes
           --audio-out FILE    also write the sound mix to a WAV file
@@ -28,6 +29,7 @@ public sealed record CommandLine
     public bool Headless { get; init; }
     public int? Autoplay { get; init; }
     public int? Frames { get; init; }
+    public (int Width, int Height)? Size { get; init; }
     public string? Screenshot { get; init; }
     public string? AudioOut { get; init; }
     public bool Stats { get; init; }
@@ -56,6 +58,7 @@ public sealed record CommandLine
                 "--headless" => result with { Headless = true },
                 "--autoplay" => result with { Autoplay = Count() },
                 "--frames" => result with { Frames = Count() },
+                "--size" => result with { Size = WindowSize(Value()) },
                 "--screenshot" => result with { Screenshot = Value() },
                 "--audio-out" => result with { AudioOut = Value() },
                 "--stats" => result with { Stats = true },
@@ -63,7 +66,19 @@ public sealed record CommandLine
                 _ => throw new FormatException($"unknown option \"{arg}\""),
             };
         }
+        if (result.Headless && result.Size is not null) throw new FormatException("--size needs the window; drop --headless");
         if (result.Headless && result.Screenshot is not null) throw new FormatException("--screenshot needs the window; drop --headless");
         return result;
+    }
+
+    static (int, int) WindowSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w >= 160 && h >= 160 && w <= 8192 && h <= 8192)
+            return (w, h);
+        throw new FormatException($"--size needs WIDTHxHEIGHT in pixels, each 160 to 8192, e.g. 1280x720, not \"{text}\"");
     }
 }

@@ -24,6 +24,9 @@ public static class Program
         }
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         var store = Saves.Install(options);
-        return WindowRun.Run(options, store, scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed)));
+        return WindowRun.Run(options, store, Game(options));
     }
+
+    /// <summary>Builds the game's scene as the command line asks.</summary>
+    public static Action<Engine.Scene> Game(CommandLine options) => scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed));
 }

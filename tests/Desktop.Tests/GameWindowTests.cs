@@ -16,7 +16,24 @@ public sealed class GameWindowTests : WindowFolder
         var picture = new Picture(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var last = output.TrimEnd().Split('\n')[^1];
-        Assert.Matches(new Regex(@"^frames=30 frame_ms_median=\d+\.\d\d frame_ms_p95=\d+\.\d\d$"), last);
+        Assert.Matches(new Regex(@"^frames=30 frame_ms_median=\d+\.\d\d frame_ms_p95=\d+\.\d\d logic_share=\d\.\d\d 3d_share=\d\.\d\d ui_share=\d\.\d\d present_share=\d\.\d\d$"), last);
         Assert.True(Directory.Exists(PathOf("saves")), "the saves folder was not made");
     }
+
+    [WindowFact]
+    public void ClicksThroughToTheBoardAndDragsABlock()
+    {
+        var (code, _, log) = Display.Run("Desktop.Tests.dll", ["smoke", Folder, "--data-dir", PathOf("saves"), "--seed", "1"], Timeout);
+        Assert.True(code == 0, $"the tour exited with {code}:\n{log}");
+        var policy = new Picture(PathOf("policy.png"));
+        var board = new Picture(PathOf("drag-tutorial.png"));
+        Assert.True(board.DistinctColours() > 60, $"only {board.DistinctColours()} colours: a blank or error frame");
+        // The policy card fills the middle of the first screen; once played, the lower half is the
+        // board: dark backdrop with the tutorial's blue liquid in its blocks.
+        Assert.True(policy.Share(60, 300, 480, 700, p => p.R > 230 && p.G > 230 && p.B > 220) > 0.5f, "no policy card on the first screen");
+        Assert.True(board.Share(40, 480, 500, 920, IsBlueLiquid) > 0.05f, "no blue liquid in the board's lower half");
+        Assert.True(board.Share(60, 300, 480, 600, p => p.R < 90 && p.G < 90) > 0.5f, "the board's upper rows should be the dark, empty board");
+    }
+
+    static bool IsBlueLiquid(Raylib_cs.Color p) => p.B > 150 && p.B > p.R + 50 && p.B > p.G + 20;
 }

@@ -24,13 +24,25 @@ public sealed class OutputFileTests : WindowFolder
     }
 
     [Theory]
-    [InlineData(new double[] { 100, 1, 2, 3, 4, 5 }, "frames=6 frame_ms_median=3.00 frame_ms_p95=4.80")]
-    [InlineData(new double[] { 50, 10 }, "frames=2 frame_ms_median=10.00 frame_ms_p95=10.00")]
+    [InlineData(new double[] { 100, 1, 2, 3, 4, 5 }, "frames=6 frame_ms_median=3.00 frame_ms_p95=4.80 logic_share=0.00 3d_share=0.00 ui_share=0.00 present_share=0.00")]
+    [InlineData(new double[] { 50, 10 }, "frames=2 frame_ms_median=10.00 frame_ms_p95=10.00 logic_share=0.00 3d_share=0.00 ui_share=0.00 present_share=0.00")]
     [InlineData(new double[] { 50 }, "frames=1 frame_ms_median=0.00 frame_ms_p95=0.00")]
     public void FrameStatsLeaveOutTheLoadingFrame(double[] frames, string expected)
     {
         var stats = new FrameStats();
         foreach (var ms in frames) stats.Record(ms);
         Assert.Equal(expected, stats.Summary());
+    }
+
+    [Fact]
+    public void FrameStatsSplitTheFrameTimeIntoItsParts()
+    {
+        var stats = new FrameStats();
+        foreach (var ms in new double[] { 500, 10, 10 }) stats.Record(ms);
+        stats.RecordPart(FramePart.Logic, 2);
+        stats.RecordPart(FramePart.Scene3D, 12);
+        stats.RecordPart(FramePart.Ui, 5);
+        stats.RecordPart(FramePart.Present, 1);
+        Assert.EndsWith("logic_share=0.10 3d_share=0.60 ui_share=0.25 present_share=0.05", stats.Summary());
     }
 }

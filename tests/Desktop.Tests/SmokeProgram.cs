@@ -6,12 +6,19 @@ namespace Desktop.Tests;
 /// <summary>
 /// Run as `dotnet Desktop.Tests.dll [board|grey] [options]`: the smoke scene (with "board", a full
 /// board for timing; with "grey", the smoke scene through a greyscale post-process) in the real
-/// window, with the game's own command line. Kept here so the shipped program never carries a demo.
+/// window, with the game's own command line. `tour DIR [options]` plays the real game and saves a
+/// picture of every screen in DIR; `smoke DIR` stops after the first drag. Kept here so the
+/// shipped program never carries a demo.
 /// </summary>
 public static class SmokeProgram
 {
     public static int Main(string[] args)
     {
+        if (args.Length >= 2 && args[0] is "tour" or "smoke")
+        {
+            var tourOptions = CommandLine.Parse(args[2..]);
+            return WindowRun.Run(tourOptions, Saves.Install(tourOptions), Program.Game(tourOptions), new GameTour(args[1], smoke: args[0] == "smoke"));
+        }
         var variant = args.Length > 0 && args[0] is "board" or "grey" ? args[0] : "";
         var options = CommandLine.Parse(variant.Length > 0 ? args[1..] : args);
         Action<Engine.Scene> build = variant switch

@@ -19,7 +19,7 @@ void main()
     vec3 local = objectPosition / max(meshExtents, vec3(1e-4));
     float streak = smoothstep(0.18, 0.0, abs(local.x * 0.35 + local.y - 0.55)) * 0.35;
     vec3 tint = _Color.rgb;
-    float alpha = clamp((0.1 + edge * 0.55 + streak + spec.r * 0.8) * _Color.a, 0.0, 1.0);
+    float alpha = clamp((0.05 + edge * 0.5 + streak + spec.r * 0.8) * _Color.a, 0.0, 1.0);
     vec3 rgb = mix(tint * 0.9, vec3(1.0), clamp(edge * 0.5 + streak + spec.r, 0.0, 1.0));
     finalColor = vec4(rgb, alpha);
 }

@@ -10,17 +10,21 @@ uniform float _WobbleZ;
 
 out vec4 finalColor;
 
-// How far the surface tilts per unit of wobble and of distance from the middle.
-const float Tilt = 3.0;
+// The surface's slope per unit of wobble, and the steepest it gets: a fast drag piles the
+// wobble up far beyond what still reads as liquid sloshing in a long block.
+const float Tilt = 1.0;
+const float MaxSlope = 0.12;
 
 void main()
 {
     vec3 origin = objectOrigin();
     float halfHeight = objectHalfHeight();
     vec3 rel = fragPosition - origin;
+    float slopeX = clamp(_WobbleX * Tilt, -MaxSlope, MaxSlope);
+    float slopeZ = clamp(_WobbleZ * Tilt, -MaxSlope, MaxSlope);
     // The scene's +Z is raylib's -Z.
     float surface = origin.y + (clamp(_Fill, 0.0, 1.0) * 2.0 - 1.0) * halfHeight
-                  + (rel.x * _WobbleX - rel.z * _WobbleZ) * Tilt;
+                  + rel.x * slopeX - rel.z * slopeZ;
     if (fragPosition.y > surface) discard;
 
     vec3 v = normalize(viewPosition - fragPosition);
@@ -28,9 +32,10 @@ void main()
     if (!gl_FrontFacing)
     {
         // Inside faces seen through the cut stand in for the liquid's surface.
-        vec3 up = normalize(vec3(-_WobbleX * Tilt, 1.0, _WobbleZ * Tilt));
+        vec3 up = normalize(vec3(-slopeX, 1.0, slopeZ));
         vec3 light = directLight(fragPosition, up, v, 60.0, spec);
-        vec3 top = _TopColor.rgb * (0.75 + 0.35 * light) + spec * 0.5;
+        // Seen from above the surface would wash out to its light colour; keep some of the body in it.
+        vec3 top = mix(_SideColor.rgb, _TopColor.rgb, 0.55) * (0.8 + 0.25 * light) + spec * 0.5;
         finalColor = vec4(top, 1.0);
         return;
     }

@@ -11,6 +11,8 @@ enum Wave { Sine, Triangle, SoftSquare, Bell }
 sealed class Synth
 {
     public const int Rate = 44100;
+    /// <summary>Every clip is made this much quieter than asked: a clearing row plays a pop per block, a splash and a fill at once, and their sum must not clip.</summary>
+    const float Headroom = 0.6f;
 
     readonly float[] samples;
     readonly Random random = new(7); // the same sounds on every run
@@ -63,7 +65,7 @@ sealed class Synth
         var max = 0f;
         foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));
         if (max > 0)
-            for (var i = 0; i < samples.Length; i++) samples[i] *= peak / max;
+            for (var i = 0; i < samples.Length; i++) samples[i] *= peak * Headroom / max;
         return new AudioClip(name, Rate, 1, samples);
     }
 

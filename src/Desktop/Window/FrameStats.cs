@@ -3,25 +3,54 @@ using System.Globalization;
 
 namespace Desktop.Window;
 
-/// <summary>Wall-clock time of every frame, summarised as the median and the 95th percentile.</summary>
+/// <summary>The parts of a frame that are timed apart.</summary>
+enum FramePart { Logic, Scene3D, Ui, Present }
+
+/// <summary>
+/// Wall-clock time of every frame, summarised as the median and the 95th percentile, and how the
+/// frame time splits between the game logic, the 3D pass, the UI pass and presenting the frame.
+/// </summary>
 sealed class FrameStats
 {
-    readonly List<double> milliseconds = new(4096);
-    long started;
+    static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
+    static readonly string[] PartKeys = ["logic", "3d", "ui", "present"];
 
-    public void Begin() => started = Stopwatch.GetTimestamp();
+    readonly List<double> milliseconds = new(4096);
+    readonly double[] partMilliseconds = new double[Parts.Length];
+    long started;
+    long lap;
+
+    public void Begin() => started = lap = Stopwatch.GetTimestamp();
+
+    /// <summary>Books the time since the last lap (or the frame's start) to <paramref name="part"/>.</summary>
+    public void Lap(FramePart part)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (Count > 0) partMilliseconds[(int)part] += Stopwatch.GetElapsedTime(lap, now).TotalMilliseconds; // not the loading frame
+        lap = now;
+    }
 
     public void End() => Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
 
     public void Record(double frameMilliseconds) => milliseconds.Add(frameMilliseconds);
 
+    public void RecordPart(FramePart part, double ms) => partMilliseconds[(int)part] += ms;
+
     public int Count => milliseconds.Count;
 
-    /// <summary>"frames=N frame_ms_median=X frame_ms_p95=Y"; the first frame, which loads everything, is left out of the times.</summary>
+    /// <summary>
+    /// "frames=N frame_ms_median=X frame_ms_p95=Y", then each part's share of the frame time
+    /// ("logic_share=0.12 ..."); the first frame, which loads everything, is left out of the times.
+    /// </summary>
     public string Summary()
     {
         var times = milliseconds.Skip(1).Order().ToArray();
-        return string.Create(CultureInfo.InvariantCulture, $"frames={Count} frame_ms_median={Percentile(times, 0.5):0.00} frame_ms_p95={Percentile(times, 0.95):0.00}");
+        var text = string.Create(CultureInfo.InvariantCulture, $"frames={Count} frame_ms_median={Percentile(times, 0.5):0.00} frame_ms_p95={Percentile(times, 0.95):0.00}");
+        var total = times.Sum();
+        if (total <= 0) return text;
+        foreach (var part in Parts)
+            text += string.Create(CultureInfo.InvariantCulture, $" {PartKeys[(int)part]}_share={partMilliseconds[(int)part] / total:0.00}");
+        return text;
     }
 
     static double Percentile(double[] sorted, double p)

@@ -20,10 +20,13 @@ static class WindowInput
     public static void Read(InputState input)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.ScreenSize = size;
+        var size = ReadScreenSize(input);
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(new Vector2(mouse.X, size.Y - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
         foreach (var (raylib, ours) in Keys) input.SetKey(ours, Raylib.IsKeyDown(raylib));
     }
+
+    /// <summary>Only the window's size: a scripted player has the pointer and the keys.</summary>
+    public static Vector2 ReadScreenSize(InputState input) =>
+        input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

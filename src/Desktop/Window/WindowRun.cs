@@ -20,31 +20,31 @@ public static class WindowRun
     /// <summary>A stall (a window drag, a breakpoint) counts as this much time at most.</summary>
     const float LongestFrame = 1f / 15f;
 
-    /// <summary>On a screen too short for the portrait window, shrinks it to fit, keeping its shape.</summary>
-    static void FitToMonitor()
+    /// <summary>On a screen too short for the window, shrinks it to fit, keeping its shape.</summary>
+    static void FitToMonitor(int width, int height)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var room = Raylib.GetMonitorHeight(monitor) - 48; // leave the title bar and a panel in view
-        if (room <= 0 || Height <= room) return;
-        var height = room;
-        Raylib.SetWindowSize(height * Width / Height, height);
+        if (room <= 0 || height <= room) return;
+        Raylib.SetWindowSize(room * width / height, room);
     }
 
-    public static int Run(CommandLine options, IPreferenceStore store, Action<Scene> build)
+    public static int Run(CommandLine options, IPreferenceStore store, Action<Scene> build, IWindowDriver? driver = null)
     {
         using var stop = new StopRequest();
-        var scripted = options.Frames is not null;
+        var scripted = options.Frames is not null || driver is not null;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!scripted && !options.Stats) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Width, Height, "Brimful");
+        var (width, height) = options.Size ?? (Width, Height);
+        Raylib.InitWindow(width, height, "Brimful");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("brimful: no window could be opened (is there a display? try --headless)");
             return 1;
         }
-        FitToMonitor();
+        FitToMonitor(width, height);
         Raylib.SetWindowMinSize(Width / 3, Height / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         if (!scripted && !options.Stats) Raylib.SetTargetFPS(60);
@@ -72,22 +72,31 @@ public static class WindowRun
             while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames) && autoplay?.IsDone != true)
             {
                 stats.Begin();
-                WindowInput.Read(scene.Input);
+                // A script or the built-in player has the pointer and the keys; the mouse would fight it.
+                if (driver is null && autoplay is null) WindowInput.Read(scene.Input);
+                else WindowInput.ReadScreenSize(scene.Input);
+                driver?.BeforeStep(scene);
                 delta = scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 if (autoplay is null) step();
-                else AutoplayFrames.Run(autoplay, step); // the player's pointer replaces the mouse
+                else AutoplayFrames.Run(autoplay, step);
                 if (restart)
                 {
                     restart = false;
                     SceneRestart.Rebuild(scene, build);
                 }
                 store.Flush();
+                stats.Lap(FramePart.Logic);
 
                 Raylib.BeginDrawing();
                 renderer.Render(scene);
+                stats.Lap(FramePart.Scene3D);
                 painter.Paint(scene);
+                stats.Lap(FramePart.Ui);
+                if (driver?.ShotToTake() is { } shot) Screenshot.Save(shot);
                 Raylib.EndDrawing();
+                stats.Lap(FramePart.Present);
                 stats.End();
+                if (driver is { Finished: true }) break;
             }
             // The last frame once more, unshown, for the picture: after --frames or when the window closes.
             if (options.Screenshot is { } file)

@@ -10,6 +10,7 @@ using Engine.UI;
 public sealed class BoardTemplates
 {
     const float BodyDepth = 0.9f;
+    const float GhostDepth = 0.6f;
     const float Corner = 0.12f;
     const int SplashDrops = 14;
 
@@ -118,7 +119,9 @@ public sealed class BoardTemplates
     void BuildGhost(SceneObject root)
     {
         var renderer = root.AddComponent<MeshRenderer>();
-        renderer.Mesh = new RoundedBoxMesh(new Vector3(0.92f, 0.92f, BodyDepth), Corner);
+        // Shallower than the liquid, so the ghosts under a block at rest hide behind its liquid
+        // instead of whitening it; in an empty cell the preview still reads as a cube.
+        renderer.Mesh = new RoundedBoxMesh(new Vector3(0.86f, 0.86f, GhostDepth), Corner);
         renderer.SharedMaterial = ghostMaterial;
         root.AddComponent<GhostObject>().ghostMeshRenderer = renderer;
     }

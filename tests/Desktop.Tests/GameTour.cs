@@ -1,0 +1,146 @@
+using Engine;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
+/// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
+/// the summary, and the revive offer of a level played badly on purpose. With "smoke" it stops
+/// after the first drag. Pictures go to the folder given, named after what they show.
+/// </summary>
+sealed class GameTour(string folder, bool smoke) : WindowScript
+{
+    const float Patience = 60f;
+
+    BoardReader? reader;
+
+    protected override IEnumerable<int> Play()
+    {
+        reader = new BoardReader(Scene);
+        // Game time on every line, to line the sound mix up with what happened.
+        var scene = Scene;
+        Log.SetSink((_, text) => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"t={scene.Time.UnscaledTime:0.000} {text}")));
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("policy")) yield return f;
+        foreach (var f in Tap("Accept Button")) yield return f;
+        foreach (var f in Seconds(1.2f)) yield return f;
+        foreach (var f in Picture("home")) yield return f;
+        if (!smoke)
+        {
+            foreach (var f in Tap("Settings Button")) yield return f;
+            foreach (var f in Seconds(1f)) yield return f;
+            foreach (var f in Picture("settings")) yield return f;
+            foreach (var f in Tap("Close Button")) yield return f;
+            foreach (var f in Seconds(0.8f)) yield return f;
+        }
+        foreach (var f in Tap("Play Button")) yield return f;
+        foreach (var f in UntilBoardWaits()) yield return f;
+        foreach (var f in Until(HandShows, Patience, "the tutorial hand")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("tutorial")) yield return f;
+        foreach (var f in DragAndHold()) yield return f;
+        foreach (var f in Picture("drag-tutorial")) yield return f;
+        foreach (var f in Release()) yield return f;
+        if (smoke) yield break;
+
+        foreach (var f in PlayUntil(SummaryShows)) yield return f;
+        foreach (var f in Until(() => Shown("Next Level Button") is not null, Patience, "the summary's buttons")) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("summary")) yield return f;
+        foreach (var f in Tap("Next Level Button")) yield return f;
+        foreach (var f in Tap("Play Button", Patience)) yield return f;
+        foreach (var f in UntilBoardWaits()) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in DragAndHold()) yield return f;
+        foreach (var f in Picture("drag")) yield return f;
+        foreach (var f in Release()) yield return f;
+        foreach (var f in PlayUntil(BubblesFly)) yield return f;
+        foreach (var f in Frames(8)) yield return f;
+        foreach (var f in Picture("bubbles")) yield return f;
+        foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
+        foreach (var f in Seconds(1.5f)) yield return f;
+        foreach (var f in Picture("revive")) yield return f;
+    }
+
+    IEnumerable<int> Picture(string name)
+    {
+        Shoot(Path.Combine(folder, name + ".png"));
+        yield return 0;
+    }
+
+    GridManager? Grid => Scene.FindFirst<GridManager>();
+
+    bool BoardWaits() => Grid is { } g && BoardReader.AwaitsMove(g) && g.AllBlocks.Count > 0;
+
+    IEnumerable<int> UntilBoardWaits() => Until(BoardWaits, Patience, "the board to wait for a move");
+
+    bool HandShows() => Scene.FindFirst<TutorialHand>() is { handMesh.ActiveInHierarchy: true };
+
+    bool BubblesFly() => Scene.FindFirst<WaterBubbleScript>() is not null;
+
+    bool SummaryShows() => Shows<LevelSummaryPanel>();
+
+    bool ReviveShows() => Shows<RevivePanel>();
+
+    bool Shows<T>() where T : Panel => Scene.FindFirst<T>() is { content: { } c } && c.Object.ActiveInHierarchy && c.Alpha > 0.99f;
+
+    /// <summary>Picks the move the built-in player would, and drags the block most of the way there, still held.</summary>
+    IEnumerable<int> DragAndHold()
+    {
+        var drag = reader!.Choose(Grid!) ?? throw new InvalidOperationException("no block can be moved");
+        return PressAndMove(drag.From, drag.From + (drag.To - drag.From) * 0.8f, 20);
+    }
+
+    /// <summary>Plays good moves until the condition holds, checked every frame.</summary>
+    IEnumerable<int> PlayUntil(Func<bool> condition)
+    {
+        for (var waited = 0f; !condition(); waited += 1f / 60f)
+        {
+            if (waited > 4 * Patience) throw new TimeoutException("the level went on too long");
+            if (BoardWaits() && reader!.Choose(Grid!) is { } drag)
+            {
+                foreach (var f in PressAndMove(drag.From, drag.To, 12))
+                {
+                    yield return f;
+                    if (condition()) break;
+                }
+                foreach (var f in Release()) yield return f;
+                reader.BoardChanged();
+            }
+            yield return 0;
+        }
+    }
+
+    /// <summary>Moves the first block that can shift one cell, so rows rarely fill and the stack climbs.</summary>
+    IEnumerable<int> PlayBadlyUntil(Func<bool> condition)
+    {
+        for (var waited = 0f; !condition(); waited += 1f / 60f)
+        {
+            if (waited > 4 * Patience) throw new TimeoutException("the stack never reached the top");
+            if (BoardWaits() && BadMove() is var (from, to))
+            {
+                foreach (var f in PressAndMove(from, to, 8)) yield return f;
+                foreach (var f in Release()) yield return f;
+            }
+            yield return 0;
+        }
+    }
+
+    (System.Numerics.Vector2, System.Numerics.Vector2)? BadMove()
+    {
+        var grid = Grid!;
+        foreach (var block in grid.AllBlocks)
+        {
+            if (block.isDestroyed || block.Ghosts.Count == 0 || block.Row < 0) continue;
+            var first = block.Ghosts[0];
+            var row = first.Row;
+            var last = first.Column + block.Ghosts.Count - 1;
+            var step = last + 1 < GridManager.width && grid.Grid[last + 1, row] is null ? 1
+                : first.Column > 0 && grid.Grid[first.Column - 1, row] is null ? -1 : 0;
+            if (step == 0) continue;
+            var at = block.Object.Position;
+            return (OnScreen(at), OnScreen(at + new System.Numerics.Vector3(step, 0, 0)));
+        }
+        return null;
+    }
+}
