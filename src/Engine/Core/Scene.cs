@@ -128,9 +128,9 @@ public sealed class Scene
     /// <summary>The first live component of a type on an active object, depth-first in tree order.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var root in roots)
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = root.GetComponentInChildren<T>(includeInactive);
+            var found = roots[i].GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -139,27 +139,29 @@ public sealed class Scene
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
-        foreach (var root in roots) results.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        for (var i = 0; i < roots.Count; i++) roots[i].CollectInChildren(results, includeInactive);
         return results;
     }
 
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var root in roots)
+        for (var i = 0; i < roots.Count; i++)
         {
-            var found = FindWithTag(root, tag);
+            var found = FindWithTag(roots[i], tag);
             if (found is not null) return found;
         }
         return null;
     }
 
+    // Roots have no parent, so each node's own flags decide as the walk goes down.
     static SceneObject? FindWithTag(SceneObject o, string tag)
     {
-        if (!o.ActiveInHierarchy) return null;
+        if (!o.ActiveUnderActiveParent) return null;
         if (o.Tag == tag) return o;
-        foreach (var child in o.Children)
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindWithTag(child, tag);
+            var found = FindWithTag(children[i], tag);
             if (found is not null) return found;
         }
         return null;

@@ -190,8 +190,8 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (!c.IsDestroyed && c is T t) return t;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].IsDestroyed) return t;
         return null;
     }
 
@@ -205,18 +205,8 @@ public sealed class SceneObject
     }
 
     /// <summary>Depth-first from this object itself; inactive objects only when asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own is not null) return own;
-        foreach (var child in children)
-        {
-            var found = child.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FindInTree<T>(includeInactive) : null;
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -225,12 +215,38 @@ public sealed class SceneObject
         return results;
     }
 
-    void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    // Walks below an object already known to be active (or when activity does not matter): a
+    // child's activity then needs only its own flag, not a climb back to the root for each node.
+    internal T? FindInTree<T>(bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return;
-        GetComponents(results);
-        foreach (var child in children) child.CollectInChildren(results, includeInactive);
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!includeInactive && !child.ActiveUnderActiveParent) continue;
+            var found = child.FindInTree<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
     }
+
+    internal void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
+    {
+        if (includeInactive || ActiveInHierarchy) CollectInTree(results, includeInactive);
+    }
+
+    void CollectInTree<T>(List<T> results, bool includeInactive) where T : class
+    {
+        GetComponents(results);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (includeInactive || child.ActiveUnderActiveParent) child.CollectInTree(results, includeInactive);
+        }
+    }
+
+    internal bool ActiveUnderActiveParent => activeSelf && !IsDestroyed;
 
     public T? GetComponentInParent<T>() where T : class
     {
