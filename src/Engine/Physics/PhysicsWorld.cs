@@ -14,7 +14,7 @@ public sealed class PhysicsWorld
 
     internal void Add(BoxHitArea area) => areas.Add(area);
 
-    internal void Remove(BoxHitArea area) => areas.Remove(area);
+    internal void Remove(BoxHitArea area) => Registration.Remove(areas, area);
 
     /// <summary>The nearest hit within <paramref name="maxDistance"/> on a layer of <paramref name="layerMask"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit) =>
