@@ -7,6 +7,8 @@ internal sealed class Lifecycle
     readonly List<Component> live = new();
     readonly List<Component> pendingStart = new();
     readonly List<Component> pendingActivation = new();
+    // One per nesting level of batches (a batch made while another wakes), reused across frames.
+    readonly Stack<List<Component>> spareBatches = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
     int deferDepth;
@@ -28,9 +30,12 @@ internal sealed class Lifecycle
         // within that step, as it would outside a batch.
         while (pendingActivation.Count > 0)
         {
-            var batch = pendingActivation.ToArray();
+            var batch = spareBatches.Count > 0 ? spareBatches.Pop() : new List<Component>();
+            batch.AddRange(pendingActivation);
             pendingActivation.Clear();
-            foreach (var c in batch) Activate(c);
+            for (var i = 0; i < batch.Count; i++) Activate(batch[i]);
+            batch.Clear();
+            spareBatches.Push(batch);
         }
     }
 

@@ -80,15 +80,17 @@ public sealed class Scene
 
     public SceneObject Create(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {
-        SceneObject root = null!;
-        Build(() =>
+        // Not through Build: a closure per created tree adds up when a line of blocks spawns.
+        Lifecycle.BeginDefer();
+        try
         {
-            root = CreateObject(template.Name, parent);
+            var root = CreateObject(template.Name, parent);
             root.Position = position;
             root.Rotation = rotation;
             template.Build(root);
-        });
-        return root;
+            return root;
+        }
+        finally { Lifecycle.EndDefer(); }
     }
 
     // ---- destruction ------------------------------------------------------------------------
