@@ -82,7 +82,7 @@ public sealed class BoardTemplates
         liquid.AddComponent<Wobble>();
 
         var icon = BoardCanvas.OverWorld<Image>(root, "WaitingIcon", BoardSceneBuilder.WorldLabelSortOrder, centre + new Vector3(0f, 0f, -0.5f), new Vector2(56f, 56f));
-        icon.Sprite = "arrow_up";
+        icon.Sprite = UiSprites.ArrowUp;
         var iconCanvas = icon.Object.Parent!;
         iconCanvas.SetActive(false);
 
