@@ -88,7 +88,9 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
     IEnumerable<int> DragAndHold()
     {
         var drag = reader!.Choose(Grid!) ?? throw new InvalidOperationException("no block can be moved");
-        return PressAndMove(drag.From, drag.From + (drag.To - drag.From) * 0.8f, 20);
+        // Held between cells, so the block stands clear of the ghosts that mark where it would land.
+        foreach (var f in PressAndMove(drag.From, drag.From + (drag.To - drag.From) * 0.6f, 20)) yield return f;
+        foreach (var f in Frames(12)) yield return f;
     }
 
     /// <summary>Plays good moves until the condition holds, checked every frame.</summary>
