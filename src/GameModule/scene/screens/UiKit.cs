@@ -72,7 +72,8 @@ public static class UiKit
     public static Button Button(SceneObject parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, Color color)
     {
         var button = ButtonBase(parent, name, anchor, position, size, color, UiSprites.Pill);
-        Label(Stretch(button.Object, "Label"), key, UiStyle.ButtonTextSize, UiStyle.OnButton);
+        // Off the pill's round ends, so a long caption shrinks before it touches them.
+        Label(Rect(button.Object, "Label", Center, Vector2.Zero, size - new Vector2(size.Y * 0.5f, 0f)), key, UiStyle.ButtonTextSize, UiStyle.OnButton);
         return button;
     }
 
