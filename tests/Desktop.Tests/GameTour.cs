@@ -13,6 +13,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
     const float Patience = 60f;
 
     BoardReader? reader;
+    (System.Numerics.Vector2 At, System.Numerics.Vector2 To) hold;
 
     protected override IEnumerable<int> Play()
     {
@@ -40,7 +41,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Picture("tutorial")) yield return f;
         foreach (var f in DragAndHold()) yield return f;
         foreach (var f in Picture("drag-tutorial")) yield return f;
-        foreach (var f in Release()) yield return f;
+        foreach (var f in LandAndRelease()) yield return f;
         if (smoke) yield break;
 
         foreach (var f in PlayUntil(SummaryShows)) yield return f;
@@ -53,7 +54,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.5f)) yield return f;
         foreach (var f in DragAndHold()) yield return f;
         foreach (var f in Picture("drag")) yield return f;
-        foreach (var f in Release()) yield return f;
+        foreach (var f in LandAndRelease()) yield return f;
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
@@ -88,7 +89,17 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
     IEnumerable<int> DragAndHold()
     {
         var drag = reader!.Choose(Grid!) ?? throw new InvalidOperationException("no block can be moved");
-        return PressAndMove(drag.From, drag.From + (drag.To - drag.From) * 0.8f, 20);
+        // Held between cells, so the block stands clear of the ghosts that mark where it would land.
+        hold = (drag.From + (drag.To - drag.From) * 0.6f, drag.To);
+        foreach (var f in PressAndMove(drag.From, hold.At, 20)) yield return f;
+        foreach (var f in Frames(12)) yield return f;
+    }
+
+    /// <summary>Takes the held block on to where the move lands, then lets go.</summary>
+    IEnumerable<int> LandAndRelease()
+    {
+        foreach (var f in PressAndMove(hold.At, hold.To, 6)) yield return f;
+        foreach (var f in Release()) yield return f;
     }
 
     /// <summary>Plays good moves until the condition holds, checked every frame.</summary>

@@ -9,17 +9,6 @@ namespace Desktop.UI;
 /// </summary>
 static class ShapeSprites
 {
-    public const string Rounded = "ui/rounded";
-    public const string Pill = "ui/pill";
-    public const string Circle = "ui/circle";
-    public const string Coin = "ui/coin";
-    public const string IconGear = "ui/icon-gear";
-    public const string IconHome = "ui/icon-home";
-    public const string IconRestart = "ui/icon-restart";
-    public const string IconVideo = "ui/icon-video";
-    public const string IconCollection = "ui/icon-collection";
-    public const string ArrowUp = "arrow_up";
-
     const float CornerRadius = 40f;
     const int Segments = 12;
 
@@ -30,16 +19,15 @@ static class ShapeSprites
         var r = MathF.Min(box.Width, box.Height) * 0.5f;
         switch (name)
         {
-            case Rounded: RoundedBox(box, CornerRadius * scale, color); return true;
-            case Pill: RoundedBox(box, r, color); return true;
-            case Circle: Raylib.DrawCircleV(centre, r, color); return true;
-            case Coin: DrawCoin(centre, r, color); return true;
-            case IconGear: DrawGear(centre, r, color); return true;
-            case IconHome: DrawHome(centre, r, color); return true;
-            case IconRestart: DrawRestart(centre, r, color); return true;
-            case IconVideo: DrawVideo(centre, r, color); return true;
-            case IconCollection: DrawCollection(centre, r, color); return true;
-            case ArrowUp: DrawArrowUp(centre, r, color); return true;
+            case UiSprites.Rounded: RoundedBox(box, CornerRadius * scale, color); return true;
+            case UiSprites.Pill: RoundedBox(box, r, color); return true;
+            case UiSprites.Circle: Raylib.DrawCircleV(centre, r, color); return true;
+            case UiSprites.Coin: DrawCoin(centre, r, color); return true;
+            case UiSprites.IconGear: DrawGear(centre, r, color); return true;
+            case UiSprites.IconHome: DrawHome(centre, r, color); return true;
+            case UiSprites.IconRestart: DrawRestart(centre, r, color); return true;
+            case UiSprites.IconVideo: DrawVideo(centre, r, color); return true;
+            case UiSprites.ArrowUp: DrawArrowUp(centre, r, color); return true;
             default: return false;
         }
     }
@@ -98,17 +86,6 @@ static class ShapeSprites
         Triangle(new Vector2(c.X + r * 0.4f, c.Y), new Vector2(c.X + r, c.Y + r * 0.5f), new Vector2(c.X + r, c.Y - r * 0.5f), color);
     }
 
-    static void DrawCollection(Vector2 c, float r, Raylib_cs.Color color)
-    {
-        var cell = r * 0.86f;
-        var gap = r * 0.14f;
-        for (var i = 0; i < 4; i++)
-        {
-            var x = c.X - cell - gap * 0.5f + (i % 2) * (cell + gap);
-            var y = c.Y - cell - gap * 0.5f + (i / 2) * (cell + gap);
-            RoundedBox(new Rectangle(x, y, cell, cell), cell * 0.25f, color);
-        }
-    }
 
     static void DrawArrowUp(Vector2 c, float r, Raylib_cs.Color color)
     {

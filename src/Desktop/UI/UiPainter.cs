@@ -79,7 +79,7 @@ sealed class UiPainter : IUiVisitor, IDisposable
         if (image.FillAmount < 1f) box.Width *= image.FillAmount;
         if (box.Width <= 0 || box.Height <= 0) return;
         var ownBackground = item.Control is { } control && control.Object == image.Object;
-        var sprite = image.Sprite ?? (ownBackground ? ShapeSprites.Rounded : null);
+        var sprite = image.Sprite ?? (ownBackground ? UiSprites.Rounded : null);
         if (ShapeSprites.TryDraw(sprite, box, color, scale)) return;
         if (sprite is null || sprites.Get(sprite) is not { } texture)
         {

@@ -1,7 +1,19 @@
-/// <summary>Floats the points just won ("+20") where they came from.</summary>
+using System.Numerics;
+
+/// <summary>
+/// Floats the points just won ("+20") where they came from. The pop-ups of one clear stack up
+/// instead of covering each other, and all stay inside the screen.
+/// </summary>
 public sealed class ScoreFeedbackMessage : FeedbackMessage
 {
     public const string FormatString = "+{0}";
+
+    /// <summary>Pop-ups shown closer together in time than this belong to one clear.</summary>
+    const float BurstSeconds = 0.3f;
+
+    readonly Vector2[] burst = new Vector2[PoolSize];
+    int burstCount;
+    float burstStart = float.NegativeInfinity;
 
     protected override void Awake()
     {
@@ -14,5 +26,31 @@ public sealed class ScoreFeedbackMessage : FeedbackMessage
     void OnScoreAdded(ScoreAdded e)
     {
         if (e.Score > 0) ShowRaw(string.Format(FormatString, e.Score), e.SourcePosition);
+    }
+
+    protected override Vector2 Place(Vector2 anchored)
+    {
+        var size = message.RectTransform.SizeDelta;
+        var half = canvasRectTransform.Rect.Size * 0.5f - size * 0.5f;
+        // Room above for the drift, so a pop-up near the top still rises in view.
+        var top = half.Y - hideOffset;
+        var at = new Vector2(Math.Clamp(anchored.X, -half.X, half.X), Math.Clamp(anchored.Y, -half.Y, top));
+
+        var now = Time.Time;
+        if (now - burstStart > BurstSeconds || burstCount == PoolSize) burstCount = 0;
+        if (burstCount == 0) burstStart = now;
+        while (OverlapsBurst(at, size)) at.Y += size.Y;
+        burst[burstCount++] = at;
+        return at;
+    }
+
+    bool OverlapsBurst(Vector2 at, Vector2 size)
+    {
+        for (var i = 0; i < burstCount; i++)
+        {
+            var d = Vector2.Abs(burst[i] - at);
+            if (d.X < size.X && d.Y < size.Y) return true;
+        }
+        return false;
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class TetrisBlockMovement
         // A cleared body must not take presses, and goes once its feedback has hidden it.
         if (_boxCollider is not null) _boxCollider.Enabled = false;
         Invoke(() => Scene.Destroy(Object), ClearedBodyLifetime);
-        GameManager.instance?.AddScore(ScoreFor(blockSize));
+        GameManager.instance?.AddScore(ScoreFor(blockSize), Object.Position + new Vector3((blockSize - 1) * 0.5f, 0f, 0f));
     }
 
     void CreateBuble()

@@ -45,7 +45,7 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
             ?? throw new InvalidOperationException($"{this} needs a main camera to place a pop-up");
         var viewport = camera.WorldToViewportPoint(worldPosition);
         var canvasSize = canvasRectTransform.Rect.Size;
-        var anchored = new Vector2(viewport.X, viewport.Y) * canvasSize - canvasSize * 0.5f;
+        var anchored = Place(new Vector2(viewport.X, viewport.Y) * canvasSize - canvasSize * 0.5f);
 
         animationSequencePool[currentIndex]?.Kill();
         var graphic = graphicPool[currentIndex] ??= CopyTemplate();
@@ -69,6 +69,9 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
         currentIndex = (currentIndex + 1) % PoolSize;
         return graphic;
     }
+
+    /// <summary>Where a pop-up whose point falls at <paramref name="anchored"/> is shown; by default right there.</summary>
+    protected virtual Vector2 Place(Vector2 anchored) => anchored;
 
     T CopyTemplate()
     {

@@ -141,10 +141,10 @@ public sealed class GameManager : Component
         new LevelFinished(GameState.Default.Get<LevelIndexSavable>().Value, LevelResult.Completed, totalScore).Invoke();
     }
 
-    public void AddScore(int scoreAmount)
+    public void AddScore(int scoreAmount, Vector3 sourcePosition = default)
     {
         totalScore += scoreAmount;
-        new ScoreAdded(scoreAmount, totalScore, Vector3.Zero).Invoke();
+        new ScoreAdded(scoreAmount, totalScore, sourcePosition).Invoke();
     }
 
     public void AddProgress()

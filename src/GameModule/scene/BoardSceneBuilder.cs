@@ -151,7 +151,7 @@ public static class BoardSceneBuilder
         var layer = RectTransform.On(ui.AddChild("ScorePopUps"));
         layer.Stretch();
         layer.Object.AddComponent<ScoreFeedbackMessage>();
-        var template = BoardCanvas.Rect(layer.Object, "ScorePopUp", new Vector2(0.5f), new Vector2(300f, 90f)).Object.AddComponent<TextLabel>();
+        var template = BoardCanvas.Rect(layer.Object, "ScorePopUp", new Vector2(0.5f), new Vector2(170f, 80f)).Object.AddComponent<TextLabel>();
         template.FontSize = 64f;
         template.Color = Color.FromHex("#FFF3B0");
     }

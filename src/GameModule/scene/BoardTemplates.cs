@@ -18,7 +18,7 @@ public sealed class BoardTemplates
     readonly BlockSettings blockSettings;
     readonly ColorSettings tints = BoardPalette.IconTints();
     readonly Material glass = BoardPalette.Glass("Block glass");
-    readonly Material ghostMaterial = BoardPalette.Unlit("Ghost", new Color(1f, 1f, 1f, 0.25f));
+    readonly Material ghostMaterial = BoardPalette.Unlit("Ghost", new Color(1f, 1f, 1f, 0.4f));
     readonly Material shadowMaterial = BoardPalette.Unlit("Start cell", new Color(1f, 1f, 1f, 0.12f));
     readonly Material bubbleMaterial = new(BoardPalette.BubbleShader) { Name = "Bubble", Blend = BlendMode.Transparent };
 
@@ -39,7 +39,7 @@ public sealed class BoardTemplates
             isGhostVisible = tuning.IsGhostVisible,
             layerExclude = BoardSceneBuilder.TutorialTargetLayer,
             ghostBlockTemplate = Ghost,
-            shadowLineMaterial = BoardPalette.Unlit("Guide line", new Color(1f, 1f, 1f, 0.18f)),
+            shadowLineMaterial = BoardPalette.Unlit("Guide line", new Color(1f, 1f, 1f, 0.3f)),
             moveSpeedDuration = tuning.MoveSpeedDuration,
             fallDurationInSec = tuning.FallDurationInSec,
             jumpDurationInSec = tuning.JumpDurationInSec,
@@ -82,7 +82,7 @@ public sealed class BoardTemplates
         liquid.AddComponent<Wobble>();
 
         var icon = BoardCanvas.OverWorld<Image>(root, "WaitingIcon", BoardSceneBuilder.WorldLabelSortOrder, centre + new Vector3(0f, 0f, -0.5f), new Vector2(56f, 56f));
-        icon.Sprite = "arrow_up";
+        icon.Sprite = UiSprites.ArrowUp;
         var iconCanvas = icon.Object.Parent!;
         iconCanvas.SetActive(false);
 

@@ -53,11 +53,12 @@ public static class HomeScreenBuilder
 
     static void GainCurrency(SceneObject safe)
     {
-        var button = UiKit.Rect(safe, "Gain Currency Button", UiKit.Bottom, new Vector2(0f, 290f), new Vector2(520f, 120f));
+        var button = UiKit.Rect(safe, "Gain Currency Button", UiKit.Bottom, new Vector2(0f, 290f), new Vector2(560f, 120f));
         UiKit.Image(button, UiStyle.Reward, UiSprites.Pill, raycastTarget: true);
         button.AddComponent<Button>();
-        UiKit.Image(button, "Video", new Vector2(0f, 0.5f), new Vector2(75f, 0f), new Vector2(80f), UiStyle.OnButton, UiSprites.IconVideo);
-        var caption = UiKit.Label(button, "Label", "GainCurrencyFormat", UiKit.Center, new Vector2(40f, 0f), new Vector2(400f, 100f), UiStyle.BodySize, UiStyle.OnButton);
+        UiKit.Image(button, "Video", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(80f), UiStyle.OnButton, UiSprites.IconVideo);
+        // Clear of the icon, so a long caption shrinks rather than running under it.
+        var caption = UiKit.Label(button, "Label", "GainCurrencyFormat", UiKit.Center, new Vector2(50f, 0f), new Vector2(420f, 100f), UiStyle.BodySize, UiStyle.OnButton);
         var gain = button.AddComponent<GainCurrencyButton>();
         gain.currencyGain = SettingsAssets.Get<IntVariable>(ScreenTuning.CurrencyGainAsset);
         gain.currencyGainLabel = caption;

@@ -13,7 +13,7 @@ public static class ReviveScreenBuilder
         panel.reviveCost = SettingsAssets.Get<IntVariable>(ScreenTuning.ReviveCostAsset);
         UiKit.Backdrop(panel.content.Object);
 
-        var card = UiKit.Card(panel.content.Object, "Card", new Vector2(0f, 80f), new Vector2(UiStyle.CardWidth, 820f));
+        var card = UiKit.Card(panel.content.Object, "Card", new Vector2(0f, 80f), new Vector2(UiStyle.CardWidth, 940f));
         UiKit.Ribbon(card, "ReviveTitle");
         UiKit.Label(card, "Message", "ReviveMessage", UiKit.Top, new Vector2(0f, -230f), new Vector2(760f, 160f), UiStyle.BodySize, UiStyle.Body);
 
@@ -34,9 +34,10 @@ public static class ReviveScreenBuilder
         UiKit.Image(panel.declineReviveButtonBasic.Object, "Icon", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(80f), UiStyle.OnButton, UiSprites.IconRestart);
         panel.declineReviveButtonBasic.Object.SetActive(false);
 
-        var decline = UiKit.Rect(buttons, "Decline Button", UiKit.Bottom, new Vector2(0f, -110f), new Vector2(500f, 110f));
+        // Inside the card, quieter than the offer, so it reads without drawing the eye first.
+        var decline = UiKit.Rect(buttons, "Decline Button", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(500f, 110f));
         UiKit.Image(decline, Color.Clear, raycastTarget: true);
-        UiKit.Label(UiKit.Stretch(decline, "Label"), "NoThanks", UiStyle.BodySize, UiStyle.OnButton.WithAlpha(0.85f));
+        UiKit.Label(UiKit.Stretch(decline, "Label"), "NoThanks", UiStyle.BodySize, UiStyle.Body.WithAlpha(0.75f));
         panel.declineReviveButton = decline.AddComponent<Button>();
     }
 }

@@ -72,7 +72,8 @@ public static class UiKit
     public static Button Button(SceneObject parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, Color color)
     {
         var button = ButtonBase(parent, name, anchor, position, size, color, UiSprites.Pill);
-        Label(Stretch(button.Object, "Label"), key, UiStyle.ButtonTextSize, UiStyle.OnButton);
+        // Off the pill's round ends, so a long caption shrinks before it touches them.
+        Label(Rect(button.Object, "Label", Center, Vector2.Zero, size - new Vector2(size.Y * 0.5f, 0f)), key, UiStyle.ButtonTextSize, UiStyle.OnButton);
         return button;
     }
 
@@ -124,7 +125,9 @@ public static class UiKit
     /// <summary>A ribbon with a localised title across the top edge of a card.</summary>
     public static TextLabel Ribbon(SceneObject card, string key)
     {
-        var ribbon = Image(card, "Ribbon", Top, Vector2.Zero, new Vector2(UiStyle.CardWidth * 0.88f, 150f), UiStyle.Ribbon, UiSprites.Pill);
-        return Label(Stretch(ribbon.Object, "Title"), key, UiStyle.TitleSize, UiStyle.OnButton);
+        var size = new Vector2(UiStyle.CardWidth * 0.88f, 150f);
+        var ribbon = Image(card, "Ribbon", Top, Vector2.Zero, size, UiStyle.Ribbon, UiSprites.Pill);
+        // Kept off the pill's round ends, so a long title shrinks before it touches them.
+        return Label(Rect(ribbon.Object, "Title", Center, Vector2.Zero, size - new Vector2(size.Y, 20f)), key, UiStyle.TitleSize, UiStyle.OnButton);
     }
 }

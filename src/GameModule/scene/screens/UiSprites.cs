@@ -15,4 +15,6 @@ public static class UiSprites
     public const string IconHome = "ui/icon-home";
     public const string IconRestart = "ui/icon-restart";
     public const string IconVideo = "ui/icon-video";
+    /// <summary>The up arrow on a waiting block.</summary>
+    public const string ArrowUp = "arrow_up";
 }
