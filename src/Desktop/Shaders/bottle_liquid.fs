@@ -24,18 +24,18 @@ void main()
 
     vec3 side = _SideColor.a > 0.0 ? _SideColor.rgb : _TopColor.rgb * 0.8;
     vec3 v = normalize(viewPosition - fragPosition);
-    vec3 spec = vec3(0.0);
+    vec3 specular = vec3(0.0);
     if (!gl_FrontFacing)
     {
-        vec3 light = directLight(fragPosition, vec3(0.0, 1.0, 0.0), v, 60.0, spec);
-        finalColor = vec4(_TopColor.rgb * (0.75 + 0.35 * light) + spec * 0.5, 1.0);
+        vec3 light = directLight(fragPosition, vec3(0.0, 1.0, 0.0), v, 60.0, specular);
+        finalColor = vec4(_TopColor.rgb * (0.75 + 0.35 * light) + specular * 0.5, 1.0);
         return;
     }
     vec3 n = normalize(fragNormal);
-    vec3 light = directLight(fragPosition, n, v, 50.0, spec);
+    vec3 light = directLight(fragPosition, n, v, 50.0, specular);
     float depth = clamp((surface - fragPosition.y) / max(halfHeight * 2.0, 1e-4), 0.0, 1.0);
     vec3 body = mix(side * 1.12, side * 0.7, depth);
-    vec3 rgb = body * (ambientLight(n) * 0.9 + light * 0.55) + spec * 0.45;
+    vec3 rgb = body * (ambientLight(n) * 0.9 + light * 0.55) + specular * 0.45;
     rgb = mix(rgb, _TopColor.rgb * 1.1, smoothstep(0.06, 0.0, surface - fragPosition.y) * 0.8);
     rgb += _TopColor.rgb * fresnel(n, v, 2.0) * 0.25;
     finalColor = vec4(rgb, 1.0);

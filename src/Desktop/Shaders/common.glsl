@@ -17,12 +17,12 @@ vec3 ambientLight(vec3 n)
     return mix(groundColor, skyColor, n.y * 0.5 + 0.5);
 }
 
-// Diffuse light reaching a point; the specular part of every light is added to spec.
-vec3 directLight(vec3 p, vec3 n, vec3 v, float shininess, inout vec3 spec)
+// Diffuse light reaching a point; the specular part of every light is added to specular.
+vec3 directLight(vec3 p, vec3 n, vec3 v, float shininess, inout vec3 specular)
 {
     vec3 l = normalize(lightDirection);
     vec3 light = lightColor * max(dot(n, l), 0.0);
-    spec += lightColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
+    specular += lightColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
     for (int i = 0; i < 4; i++)
     {
         if (i >= pointLightCount) break;
@@ -32,7 +32,7 @@ vec3 directLight(vec3 p, vec3 n, vec3 v, float shininess, inout vec3 spec)
         fall *= fall;
         vec3 pl = toLight / max(d, 1e-4);
         light += pointLightColor[i] * max(dot(n, pl), 0.0) * fall;
-        spec += pointLightColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * fall;
+        specular += pointLightColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * fall;
     }
     return light;
 }

@@ -12,14 +12,14 @@ void main()
     vec3 n = normalize(fragNormal);
     if (!gl_FrontFacing) n = -n;
     vec3 v = normalize(viewPosition - fragPosition);
-    vec3 spec = vec3(0.0);
-    directLight(fragPosition, n, v, 90.0, spec);
+    vec3 specular = vec3(0.0);
+    directLight(fragPosition, n, v, 90.0, specular);
     float edge = fresnel(n, v, 2.5);
     // A soft streak across the front, as light caught in thick glass.
     vec3 local = objectPosition / max(meshExtents, vec3(1e-4));
     float streak = smoothstep(0.18, 0.0, abs(local.x * 0.35 + local.y - 0.55)) * 0.35;
     vec3 tint = _Color.rgb;
-    float alpha = clamp((0.05 + edge * 0.5 + streak + spec.r * 0.8) * _Color.a, 0.0, 1.0);
-    vec3 rgb = mix(tint * 0.9, vec3(1.0), clamp(edge * 0.5 + streak + spec.r, 0.0, 1.0));
+    float alpha = clamp((0.05 + edge * 0.5 + streak + specular.r * 0.8) * _Color.a, 0.0, 1.0);
+    vec3 rgb = mix(tint * 0.9, vec3(1.0), clamp(edge * 0.5 + streak + specular.r, 0.0, 1.0));
     finalColor = vec4(rgb, alpha);
 }

@@ -12,8 +12,8 @@ void main()
     vec3 n = normalize(fragNormal);
     if (!gl_FrontFacing) n = -n;
     vec3 v = normalize(viewPosition - fragPosition);
-    vec3 spec = vec3(0.0);
-    vec3 light = directLight(fragPosition, n, v, 40.0, spec);
-    vec3 rgb = _Color.rgb * (ambientLight(n) + light) + spec * _Glossiness + fresnel(n, v, 3.0) * 0.12;
+    vec3 specular = vec3(0.0);
+    vec3 light = directLight(fragPosition, n, v, 40.0, specular);
+    vec3 rgb = _Color.rgb * (ambientLight(n) + light) + specular * _Glossiness + fresnel(n, v, 3.0) * 0.12;
     finalColor = vec4(rgb, _Color.a);
 }
