@@ -185,7 +185,7 @@ public static class BoardSceneBuilder
         var rows = RectTransform.On(o.AddChild("Rows"));
         rows.Stretch();
         var layout = rows.Object.AddComponent<VerticalLayout>();
-        layout.Spacing = 6f;
+        layout.Spacing = 4f;
         panel.verticalLayout = rows.Object;
         var feedback = ui.AddChild("InfoPanelFeedback");
         panel.toogleOnPanelFeedBack = BoardFeedback.Player(feedback).ScaleTo(o, Vector3.One, 0.3f, Ease.OutBack);

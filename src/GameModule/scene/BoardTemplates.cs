@@ -187,11 +187,12 @@ public sealed class BoardTemplates
 
     static void BuildInfoRow(SceneObject root)
     {
-        RectTransform.On(root).SizeDelta = new Vector2(260f, 52f);
-        var image = BoardCanvas.Rect(root, "Swatch", new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(26f, 0f)).Object.AddComponent<Image>();
+        // Compact enough that five rows stay clear of the bottles under the top-left corner.
+        RectTransform.On(root).SizeDelta = new Vector2(260f, 40f);
+        var image = BoardCanvas.Rect(root, "Swatch", new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(21f, 0f)).Object.AddComponent<Image>();
         image.RaycastTarget = false;
-        var label = BoardCanvas.Rect(root, "Count", new Vector2(0f, 0.5f), new Vector2(190f, 52f), new Vector2(155f, 0f)).Object.AddComponent<TextLabel>();
-        label.FontSize = 40f;
+        var label = BoardCanvas.Rect(root, "Count", new Vector2(0f, 0.5f), new Vector2(190f, 40f), new Vector2(145f, 0f)).Object.AddComponent<TextLabel>();
+        label.FontSize = 32f;
         label.Alignment = Alignment.MiddleLeft;
         var row = root.AddComponent<InfoElement>();
         row.elementImg = image;
