@@ -18,7 +18,7 @@ public sealed class BoardTemplates
     readonly BlockSettings blockSettings;
     readonly ColorSettings tints = BoardPalette.IconTints();
     readonly Material glass = BoardPalette.Glass("Block glass");
-    readonly Material ghostMaterial = BoardPalette.Unlit("Ghost", new Color(1f, 1f, 1f, 0.4f));
+    readonly Material ghostMaterial = BoardPalette.Unlit("Ghost", new Color(0.85f, 0.92f, 1f, 0.22f));
     readonly Material shadowMaterial = BoardPalette.Unlit("Start cell", new Color(1f, 1f, 1f, 0.12f));
     readonly Material bubbleMaterial = new(BoardPalette.BubbleShader) { Name = "Bubble", Blend = BlendMode.Transparent };
 
