@@ -202,6 +202,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
             Object.Position = new Vector3(nextGhostMovePosition.X, y, 0f);
             nextGhostMovePosition.X = MathEx.RoundToInt(nextGhostMovePosition.X) * gridSize;
             lastGhostValuablePosition = Ghosts[0].Position;
+            foreach (var ghost in Ghosts) ghost.SetVisability(true);
             PlaceGhosts(new Vector3(nextGhostMovePosition.X, y, 0f));
             if (!CheckIfGhostCanMove())
             {
@@ -220,11 +221,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     void PlaceGhosts(Vector3 first)
     {
-        for (var i = 0; i < Ghosts.Count; i++)
-        {
-            Ghosts[i].SetVisability(true);
-            Ghosts[i].MoveTo(new Vector3(first.X + i, first.Y, 0f));
-        }
+        for (var i = 0; i < Ghosts.Count; i++) Ghosts[i].MoveTo(new Vector3(first.X + i, first.Y, 0f));
     }
 
     bool CheckIfGhostCanMove()
@@ -285,6 +282,9 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
             blockShadow.Position = Object.Position;
         }
         RegisterPositions();
+        // The drag showed the preview; with hidden ghosts the board goes back to showing only blocks.
+        if (!blockSettings.isGhostVisible)
+            foreach (var ghost in Ghosts) ghost.SetVisability(false);
         canMoveRight = canMoveLeft = true;
         if (wobblingScript is { IsActiveAndEnabled: true })
         {
