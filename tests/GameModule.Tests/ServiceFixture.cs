@@ -1,3 +1,6 @@
+using Engine.UI;
+using Engine.Rendering;
+using System.Numerics;
 using Engine;
 using Engine.Storage;
 using Ostrin;
@@ -34,6 +37,23 @@ public abstract class ServiceFixture : IDisposable
             setUp?.Invoke(component);
         });
         return component;
+    }
+
+    /// <summary>
+    /// An orthographic main camera ten units back and a canvas with a full-screen object named
+    /// <paramref name="name"/>, where pop-ups appear. Call it inside <c>Scene.Build</c>.
+    /// </summary>
+    protected SceneObject PopUpStage(string name)
+    {
+        var camera = Scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>().Orthographic = true;
+        var canvas = Scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var root = canvas.AddChild(name);
+        RectTransform.On(root).Stretch();
+        return root;
     }
 
     protected void Step(int frames = 1)

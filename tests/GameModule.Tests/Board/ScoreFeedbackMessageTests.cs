@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace GameModule.Tests.Board;
@@ -17,15 +16,7 @@ public sealed class ScoreFeedbackMessageTests : ServiceFixture
         ScoreFeedbackMessage built = null!;
         Scene.Build(() =>
         {
-            var camera = Scene.CreateObject("Main Camera");
-            camera.Tag = Camera.MainCameraTag;
-            camera.Position = new Vector3(0, 0, -10);
-            camera.AddComponent<Camera>().Orthographic = true;
-
-            var canvas = Scene.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var root = canvas.AddChild("ScorePopUps");
-            RectTransform.On(root).Stretch();
+            var root = PopUpStage("ScorePopUps");
             built = root.AddComponent<ScoreFeedbackMessage>();
             var label = root.AddChild("ScorePopUp").AddComponent<TextLabel>();
             label.RectTransform.SizeDelta = new Vector2(170f, 80f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace GameModule.Tests.Haptics;
@@ -19,15 +18,7 @@ public sealed class FeedbackMessageTests : ServiceFixture
         PopUps built = null!;
         Scene.Build(() =>
         {
-            var camera = Scene.CreateObject("Main Camera");
-            camera.Tag = Camera.MainCameraTag;
-            camera.Position = new Vector3(0, 0, -10);
-            camera.AddComponent<Camera>().Orthographic = true;
-
-            var canvas = Scene.CreateObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var root = canvas.AddChild("Pop-ups");
-            RectTransform.On(root).Stretch();
+            var root = PopUpStage("Pop-ups");
             built = root.AddComponent<PopUps>();
             var label = root.AddChild("Message").AddComponent<TextLabel>();
             label.Color = Gold;
