@@ -53,31 +53,31 @@ public static class SmokeScene
         var canvasObject = scene.CreateObject("Canvas");
         canvasObject.AddComponent<CanvasScaler>();
         canvasObject.AddComponent<Canvas>();
-        var title = Box(canvasObject, "Title", new Vector2(0.5f, 1f), new Vector2(0, -260), new Vector2(900, 200)).AddComponent<TextLabel>();
+        var title = UiKit.Rect(canvasObject, "Title", new Vector2(0.5f, 1f), new Vector2(0, -260), new Vector2(900, 200)).AddComponent<TextLabel>();
         title.Text = Title;
         title.FontSize = 150;
-        var button = Box(canvasObject, "Play", new Vector2(0.5f, 0f), new Vector2(0, 320), new Vector2(560, 170));
+        var button = UiKit.Rect(canvasObject, "Play", new Vector2(0.5f, 0f), new Vector2(0, 320), new Vector2(560, 170));
         button.AddComponent<Image>().Color = Color.FromHex("#4CD964");
         button.AddComponent<Button>();
-        var label = Box(button, "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(560, 170)).AddComponent<TextLabel>();
+        var label = UiKit.Rect(button, "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(560, 170)).AddComponent<TextLabel>();
         label.Text = "Play";
         label.FontSize = 80;
 
         // A strip of the painter's own icons on a card, and a half-full bar.
-        var card = Box(canvasObject, "Card", new Vector2(0.5f, 0f), new Vector2(0, 620), new Vector2(900, 170));
+        var card = UiKit.Rect(canvasObject, "Card", new Vector2(0.5f, 0f), new Vector2(0, 620), new Vector2(900, 170));
         card.AddComponent<Image>().Sprite = "ui/rounded";
         card.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.9f);
         string[] icons = ["ui/coin", "ui/icon-gear", "ui/icon-home", "ui/icon-restart", "ui/icon-video", "ui/icon-collection"];
         for (var i = 0; i < icons.Length; i++)
         {
-            var icon = Box(card, icons[i], new Vector2(0.5f), new Vector2(-375 + i * 150, 0), new Vector2(110, 110)).AddComponent<Image>();
+            var icon = UiKit.Rect(card, icons[i], new Vector2(0.5f), new Vector2(-375 + i * 150, 0), new Vector2(110, 110)).AddComponent<Image>();
             icon.Sprite = icons[i];
             icon.Color = i == 0 ? Color.White : Color.FromHex("#3A4A7A");
         }
-        var track = Box(canvasObject, "Bar", new Vector2(0.5f, 0f), new Vector2(0, 520), new Vector2(700, 44)).AddComponent<Image>();
+        var track = UiKit.Rect(canvasObject, "Bar", new Vector2(0.5f, 0f), new Vector2(0, 520), new Vector2(700, 44)).AddComponent<Image>();
         track.Sprite = "ui/pill";
         track.Color = new Color(1, 1, 1, 0.25f);
-        var fill = Box(track.Object, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(700, 44)).AddComponent<Image>();
+        var fill = UiKit.Rect(track.Object, "Fill", new Vector2(0.5f), Vector2.Zero, new Vector2(700, 44)).AddComponent<Image>();
         fill.Sprite = "ui/pill";
         fill.Color = Color.FromHex("#FFC83D");
         fill.FillAmount = 0.6f;
@@ -88,15 +88,5 @@ public static class SmokeScene
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.SharedMaterial = material;
-    }
-
-    static SceneObject Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var o = parent.AddChild(name);
-        var rect = RectTransform.On(o);
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return o;
     }
 }

@@ -21,15 +21,8 @@ public static class BoardCanvas
     }
 
     /// <summary>A UI child of <paramref name="parent"/> with its rectangle.</summary>
-    public static RectTransform Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
-    {
-        var rect = RectTransform.On(parent.AddChild(name));
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default) =>
+        RectTransform.On(UiKit.Rect(parent, name, anchor, position, size));
 
     /// <summary>A world-following label or icon on its own canvas, so it lives and dies with its 3D owner.</summary>
     public static T OverWorld<T>(SceneObject owner, string name, int sortOrder, Vector3 offset, Vector2 size) where T : Graphic, new()
