@@ -4,7 +4,7 @@ using Localization.Internal;
 
 /// <summary>
 /// Reads every content file the way the game does (level files, localisation sheets, settings
-/// assets, the board tuning) and gathers every problem their readers name, each with its file and
+/// assets, the board tuning, the collection) and gathers every problem their readers name, each with its file and
 /// line. The game and the check share one reader per kind, so they never disagree about a file.
 /// </summary>
 public static class ContentCheck
@@ -21,6 +21,8 @@ public static class ContentCheck
             CheckFormats(LocalizationParser.ParseLanguages());
             SettingsAssets.ReadFolder(Path.Combine(contentRoot, SettingsAssets.Folder));
             BoardTuning.Load(Path.Combine(contentRoot, BoardTuning.FileName));
+            CollectionContent.Read(Path.Combine(contentRoot, CollectionContent.Folder), out var collectionProblems);
+            foreach (var problem in collectionProblems) Log.Warning(problem);
         }
         finally
         {
