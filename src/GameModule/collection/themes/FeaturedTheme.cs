@@ -57,7 +57,7 @@ public sealed class FeaturedTheme : Component
         if (camera is not null) camera.BackgroundColor = look.Background;
         Paint(frameBack, look.FrameBack, look.FrameCorner);
         Paint(frameTray, look.FrameTray, MathF.Min(look.FrameCorner, 0.45f));
-        Paint(frameRim, look.FrameRim, look.FrameCorner + 0.1f, behind: 0.02f);
+        Paint(frameRim, look.FrameRim, 0.05f, behind: 0.02f);
         frameRim?.Object.SetActive(look.FrameRim.A > 0f);
         if (blockGlass is not null) blockGlass.Color = look.Glass;
         bottleGlass.Color = look.BottleGlass;
