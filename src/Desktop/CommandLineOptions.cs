@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Engine.Content;
 using static Desktop.CommandLineValues;
 
 namespace Desktop;
@@ -25,6 +26,8 @@ sealed class CommandLineOptions
         Value("--screenshot", "FILE", "save a PNG of the last frame, after --frames or when the window closes", WritableFile, (c, v) => c with { Screenshot = v });
         Value("--audio-out", "FILE", "also write the sound mix to a WAV file", WritableFile, (c, v) => c with { AudioOut = v });
         Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
+        Optional("--validate", "DIR", "check every content file (of DIR, default the game's), print each problem with file and line, exit 1 on any",
+            ExistingFolder, Resources.ContentRoot, (c, v) => c with { Validate = v });
 
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");
@@ -49,18 +52,34 @@ sealed class CommandLineOptions
         {
             Description = description,
             HelpName = valueName,
-            CustomParser = result =>
-            {
-                try { return parse(name, result.Tokens[0].Value); }
-                catch (FormatException e)
-                {
-                    result.AddError(e.Message);
-                    return default!;
-                }
-            },
+            CustomParser = result => Parse(result, name, parse),
         };
         Root.Options.Add(option);
         readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+    }
+
+    /// <summary>An option whose value may be left out, taking <paramref name="absent"/> then.</summary>
+    void Optional<T>(string name, string valueName, string description, Func<string, string, T> parse, T absent, Func<CommandLine, T, CommandLine> set)
+    {
+        var option = new Option<T>(name)
+        {
+            Description = description,
+            HelpName = valueName,
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = result => result.Tokens.Count == 0 ? absent : Parse(result, name, parse),
+        };
+        Root.Options.Add(option);
+        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+    }
+
+    static T Parse<T>(ArgumentResult result, string name, Func<string, string, T> parse)
+    {
+        try { return parse(name, result.Tokens[0].Value); }
+        catch (FormatException e)
+        {
+            result.AddError(e.Message);
+            return default!;
+        }
     }
 
     void Flag(string name, string description, Func<CommandLine, CommandLine> set)

@@ -56,6 +56,9 @@ static class CommandLineValues
         return TakesFiles(path) ? text : throw new FormatException($"{name} \"{text}\" cannot be written");
     }
 
+    public static string ExistingFolder(string name, string text) =>
+        Directory.Exists(FullPath(name, text)) ? text : throw new FormatException($"{name} \"{text}\" is not a folder");
+
     static string FullPath(string name, string text)
     {
         try { return Path.GetFullPath(text); }
