@@ -44,6 +44,7 @@ sealed class FlushedStates : IPreferenceStore, IDisposable
     public bool HasKey(string key) => inner.HasKey(key);
     public void DeleteKey(string key) => inner.DeleteKey(key);
     public void DeleteAll() => inner.DeleteAll();
+    public bool SaveFailing => inner.SaveFailing;
 
     public void Dispose() => Preferences.Store = inner;
 }

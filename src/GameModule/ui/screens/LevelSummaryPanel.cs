@@ -10,6 +10,7 @@ using Engine.UI;
 public sealed class LevelSummaryPanel : Panel
 {
     public const string AdSourceId = "MultiplyCurrency";
+    public const int FullRewardProgress = RewardProgressSavable.Full;
 
     public ContentGroup nextLevelButtonBasicGroup = null!;
     public Button nextLevelButtonBasic = null!;
@@ -133,7 +134,7 @@ public sealed class LevelSummaryPanel : Panel
 
     void Transition()
     {
-        if (GameState.Default.Get<RewardProgressSavable>().Value < RewardProgressSavable.Full || !rewardScreenInScene)
+        if (GameState.Default.Get<RewardProgressSavable>().Value < FullRewardProgress || !rewardScreenInScene)
         {
             Hide(true);
             new LevelSummaryFinished().Invoke();
