@@ -72,6 +72,7 @@ public sealed class UnlockRandomCollectibleButton : Component
         unlockableCollectibles = Items!.Locked(CollectibleType.Currency);
         // Nothing left to win: refuse rather than take the price for nothing.
         if (unlockableCollectibles.Count == 0 || unlocking is not null) return;
+        UiFeedback.ButtonClicked();
         GameState.Default.Get<CurrencySavable>().Value -= currencyCost.Value;
         isBlock = true;
         if (inputBlocker is not null) inputBlocker.Enabled = true;
