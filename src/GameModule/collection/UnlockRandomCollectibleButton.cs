@@ -73,7 +73,7 @@ public sealed class UnlockRandomCollectibleButton : Component
         // Nothing left to win: refuse rather than take the price for nothing.
         if (unlockableCollectibles.Count == 0 || unlocking is not null) return;
         UiFeedback.ButtonClicked();
-        GameState.Default.Get<CurrencySavable>().Value -= currencyCost.Value;
+        Wallet.Charge(currencyCost.Value);
         isBlock = true;
         if (inputBlocker is not null) inputBlocker.Enabled = true;
         unlocking = unlockableCollectibles.Count > 1 ? StartRoutine(Spin()) : null;

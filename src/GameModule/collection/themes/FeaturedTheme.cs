@@ -34,7 +34,14 @@ public sealed class FeaturedTheme : Component
         LevelSpawned.RemoveListener(OnLevelSpawned);
     }
 
-    protected override void Start() => Apply(LookOf(GameState.Default.Get<ItemFeaturedSavable>().Value));
+    protected override void Start()
+    {
+        var featured = GameState.Default.Get<ItemFeaturedSavable>().Value;
+        // Kept as stored: the item may be back when its file is mended.
+        if (featured != ItemFeaturedSavable.DefaultId && Collection.Instance is { } collection && collection.Find(featured) is not { IsUnlocked: true })
+            Log.Warning($"saved featured item \"{featured}\" is no unlocked collectible; the game's own look is used");
+        Apply(LookOf(featured));
+    }
 
     void OnCurrencyItemChanged(CurrencyItemChanged e) => Apply(LookOf(e.UniqueId));
 
