@@ -11,6 +11,7 @@ static class ShapeSprites
 {
     const float CornerRadius = 40f;
     const int Segments = 12;
+    const float OutlineWidth = 12f;
 
     /// <summary>Draws the named shape in <paramref name="box"/> (top-left origin); false for a name that is not ours.</summary>
     public static bool TryDraw(string? name, Rectangle box, Raylib_cs.Color color, float scale)
@@ -21,6 +22,7 @@ static class ShapeSprites
         {
             case UiSprites.Rounded: RoundedBox(box, CornerRadius * scale, color); return true;
             case UiSprites.Pill: RoundedBox(box, r, color); return true;
+            case UiSprites.Outline: RoundedEdge(box, CornerRadius * scale, OutlineWidth * scale, color); return true;
             case UiSprites.Circle: Raylib.DrawCircleV(centre, r, color); return true;
             case UiSprites.Coin: DrawCoin(centre, r, color); return true;
             case UiSprites.IconGear: DrawGear(centre, r, color); return true;
@@ -37,6 +39,14 @@ static class ShapeSprites
         var shorter = MathF.Min(box.Width, box.Height);
         if (shorter <= 0) return;
         Raylib.DrawRectangleRounded(box, Math.Clamp(radius * 2f / shorter, 0f, 1f), Segments, color);
+    }
+
+    static void RoundedEdge(Rectangle box, float radius, float width, Raylib_cs.Color color)
+    {
+        var shorter = MathF.Min(box.Width, box.Height);
+        if (shorter <= 0) return;
+        var inner = new Rectangle(box.X + width * 0.5f, box.Y + width * 0.5f, box.Width - width, box.Height - width);
+        Raylib.DrawRectangleRoundedLinesEx(inner, Math.Clamp(radius * 2f / shorter, 0f, 1f), Segments, width, color);
     }
 
     static void DrawCoin(Vector2 c, float r, Raylib_cs.Color tint)

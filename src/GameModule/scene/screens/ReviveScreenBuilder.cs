@@ -8,15 +8,16 @@ using Engine.UI;
 /// </summary>
 public static class ReviveScreenBuilder
 {
-    static readonly Vector2 CardSize = new(UiStyle.CardWidth, 620f);
+    static readonly Vector2 CardSize = new(UiStyle.CardWidth, 660f);
 
     /// <summary>The card's middle above the bottom edge: low enough that the board's upper four rows show above its ribbon.</summary>
-    const float CardHeight = 360f;
+    const float CardHeight = 370f;
 
     /// <summary>The choice slot: the revive for coins, for a video, or the restart once the revive is spent; one shows at a time.</summary>
-    static readonly Vector2 ChoicePosition = new(0f, -320f);
+    static readonly Vector2 ChoicePosition = new(0f, -350f);
 
-    static readonly Color DangerGlow = UiStyle.Danger.WithAlpha(0.55f);
+    static readonly Color DangerFill = UiStyle.Danger.WithAlpha(0.22f);
+    static readonly Color DangerEdge = UiStyle.Danger.WithAlpha(0.95f);
 
     public static void Build(SceneObject canvas)
     {
@@ -29,7 +30,7 @@ public static class ReviveScreenBuilder
 
         var card = UiKit.Card(panel.content.Object, "Card", UiKit.Bottom, new Vector2(0f, CardHeight), CardSize);
         UiKit.Ribbon(card, "ReviveTitle");
-        UiKit.Label(card, "Message", "ReviveMessage", UiKit.Top, new Vector2(0f, -140f), new Vector2(760f, 120f), UiStyle.BodySize, UiStyle.Body);
+        UiKit.Label(card, "Message", "ReviveMessage", UiKit.Top, new Vector2(0f, -160f), new Vector2(760f, 120f), UiStyle.BodySize, UiStyle.Body);
 
         var buttons = UiKit.Stretch(card, "Buttons");
         panel.buttonGroup = buttons.AddComponent<ContentGroup>();
@@ -55,11 +56,13 @@ public static class ReviveScreenBuilder
         panel.declineReviveButton = decline.AddComponent<Button>();
     }
 
+    /// <summary>A faint wash over the row, so its blocks still show, inside a pulsing edge.</summary>
     static void TopRow(SceneObject content)
     {
         var o = UiKit.Stretch(content, "Top Row Danger");
+        UiKit.Image(o, DangerFill, UiSprites.Rounded);
         var danger = o.AddComponent<TopRowDanger>();
-        danger.glow = UiKit.Image(o, DangerGlow, UiSprites.Rounded);
-        danger.color = DangerGlow;
+        danger.glow = UiKit.Image(UiKit.Stretch(o, "Edge"), DangerEdge, UiSprites.Outline);
+        danger.color = DangerEdge;
     }
 }

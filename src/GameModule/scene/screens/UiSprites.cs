@@ -9,6 +9,8 @@ public static class UiSprites
     /// <summary>Corners rounded by half the height (buttons, strips, bars).</summary>
     public const string Pill = "ui/pill";
     public const string Circle = "ui/circle";
+    /// <summary>The edge of a <see cref="Rounded"/> box alone, a line of 12 canvas units (markers, highlights).</summary>
+    public const string Outline = "ui/outline";
 
     public const string Coin = "ui/coin";
     public const string IconGear = "ui/icon-gear";
