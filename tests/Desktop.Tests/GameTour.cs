@@ -5,7 +5,8 @@ namespace Desktop.Tests;
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
-/// the summary, and the revive offer of a level played badly on purpose. With "smoke" it stops
+/// the summary, the revive offer of a level played badly on purpose (and its keyboard focus),
+/// and the board with the colour-blind symbols switched on. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed class GameTour(string folder, bool smoke) : WindowScript
@@ -61,7 +62,25 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Tab)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("revive-keyboard")) yield return f;
+
+        foreach (var f in Tap("Decline Button")) yield return f;
+        foreach (var f in Tap("Settings Button", Patience)) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in TapAt(ColorBlindSwitch())) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("settings-colorblind")) yield return f;
+        foreach (var f in Tap("Close Button")) yield return f;
+        foreach (var f in Tap("Play Button", Patience)) yield return f;
+        foreach (var f in UntilBoardWaits()) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("colorblind")) yield return f;
     }
+
+    System.Numerics.Vector2 ColorBlindSwitch() =>
+        Scene.FindAll<Engine.UI.Toggle>().Find(t => t.Object.Parent?.Name == "ColorBlind Row")!.RectTransform.ScreenRect.Center;
 
     IEnumerable<int> Picture(string name)
     {

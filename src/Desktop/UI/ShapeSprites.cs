@@ -30,7 +30,7 @@ static class ShapeSprites
             case UiSprites.IconRestart: DrawRestart(centre, r, color); return true;
             case UiSprites.IconVideo: DrawVideo(centre, r, color); return true;
             case UiSprites.ArrowUp: DrawArrowUp(centre, r, color); return true;
-            default: return false;
+            default: return SymbolSprites.TryDraw(name, box, color);
         }
     }
 
@@ -104,7 +104,7 @@ static class ShapeSprites
     }
 
     /// <summary>Raylib fills only counter-clockwise triangles; this takes the corners in either order.</summary>
-    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    internal static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
     {
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross < 0) Raylib.DrawTriangle(a, b, c, color);
