@@ -59,6 +59,8 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
+        // Bad moves still clear a row now and then: bottles that never fill keep this level from ending well.
+        foreach (var bottle in Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;

@@ -17,6 +17,8 @@ public sealed class ReviveOfferTests : IDisposable
         world.AcceptPolicy();
         world.Manager.tutorialCompleted = 1;
         world.Play();
+        // Bad moves still clear a row now and then: bottles that never fill keep the level from ending well.
+        foreach (var bottle in world.Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         var grid = world.Find<GridManager>();
         var panel = world.Find<RevivePanel>();
         var openedOver = new List<bool>();
