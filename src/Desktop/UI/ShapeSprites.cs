@@ -24,6 +24,7 @@ static class ShapeSprites
             case UiSprites.Pill: RoundedBox(box, r, color); return true;
             case UiSprites.Outline: RoundedEdge(box, CornerRadius * scale, OutlineWidth * scale, color); return true;
             case UiSprites.Circle: Raylib.DrawCircleV(centre, r, color); return true;
+            case UiSprites.Rays: DrawRays(centre, r, color); return true;
             case UiSprites.Coin: DrawCoin(centre, r, color); return true;
             case UiSprites.IconGear: DrawGear(centre, r, color); return true;
             case UiSprites.IconHome: DrawHome(centre, r, color); return true;
@@ -47,6 +48,24 @@ static class ShapeSprites
         if (shorter <= 0) return;
         var inner = new Rectangle(box.X + width * 0.5f, box.Y + width * 0.5f, box.Width - width, box.Height - width);
         Raylib.DrawRectangleRoundedLinesEx(inner, Math.Clamp(radius * 2f / shorter, 0f, 1f), Segments, width, color);
+    }
+
+    static void DrawRays(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        const int Rays = 14;
+        const float Half = 180f / Rays * 0.45f;
+        for (var i = 0; i < Rays; i++)
+        {
+            var angle = i * 360f / Rays;
+            Triangle(c, At(c, r, angle - Half), At(c, r, angle + Half), color);
+        }
+        Raylib.DrawCircleV(c, r * 0.3f, color);
+    }
+
+    internal static Vector2 At(Vector2 c, float r, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return c + new Vector2(cos, sin) * r;
     }
 
     static void DrawCoin(Vector2 c, float r, Raylib_cs.Color tint)

@@ -36,9 +36,9 @@ static class SymbolSprites
     {
         for (var i = 0; i < 5; i++)
         {
-            var tip = Point(c, r, -90f + i * 72f);
-            var left = Point(c, r * 0.42f, -90f + i * 72f - 36f);
-            var right = Point(c, r * 0.42f, -90f + i * 72f + 36f);
+            var tip = ShapeSprites.At(c, r, -90f + i * 72f);
+            var left = ShapeSprites.At(c, r * 0.42f, -90f + i * 72f - 36f);
+            var right = ShapeSprites.At(c, r * 0.42f, -90f + i * 72f + 36f);
             ShapeSprites.Triangle(tip, left, right, color);
             ShapeSprites.Triangle(c, right, left, color);
         }
@@ -60,11 +60,5 @@ static class SymbolSprites
         Raylib.DrawCircleV(new Vector2(c.X - lobe * 0.95f, top), lobe, color);
         Raylib.DrawCircleV(new Vector2(c.X + lobe * 0.95f, top), lobe, color);
         ShapeSprites.Triangle(new Vector2(c.X - r * 0.93f, top + lobe * 0.35f), new Vector2(c.X + r * 0.93f, top + lobe * 0.35f), new Vector2(c.X, c.Y + r * 0.95f), color);
-    }
-
-    static Vector2 Point(Vector2 c, float r, float degrees)
-    {
-        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
-        return c + new Vector2(cos, sin) * r;
     }
 }

@@ -12,6 +12,8 @@ public static class UiSprites
     /// <summary>The edge of a <see cref="Rounded"/> box alone, a line of 12 canvas units (markers, highlights).</summary>
     public const string Outline = "ui/outline";
 
+    /// <summary>Wedges of light round the middle: a celebration's burst.</summary>
+    public const string Rays = "ui/rays";
     public const string Coin = "ui/coin";
     public const string IconGear = "ui/icon-gear";
     public const string IconHome = "ui/icon-home";
