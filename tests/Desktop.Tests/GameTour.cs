@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
-/// the summary, the revive offer of a level played badly on purpose (and its keyboard focus),
+/// the summary (mid-celebration and at rest), the revive offer of a level played badly on purpose (and its keyboard focus),
 /// and the board with the colour-blind symbols switched on. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
@@ -46,6 +46,8 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         if (smoke) yield break;
 
         foreach (var f in PlayUntil(SummaryShows)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("summary-celebration")) yield return f;
         foreach (var f in Until(() => Shown("Next Level Button") is not null, Patience, "the summary's buttons")) yield return f;
         foreach (var f in Seconds(0.8f)) yield return f;
         foreach (var f in Picture("summary")) yield return f;

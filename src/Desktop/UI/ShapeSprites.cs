@@ -26,6 +26,7 @@ static class ShapeSprites
             case UiSprites.Circle: Raylib.DrawCircleV(centre, r, color); return true;
             case UiSprites.Rays: DrawRays(centre, r, color); return true;
             case UiSprites.Coin: DrawCoin(centre, r, color); return true;
+            case UiSprites.Bottle: DrawBottle(box, color); return true;
             case UiSprites.IconGear: DrawGear(centre, r, color); return true;
             case UiSprites.IconHome: DrawHome(centre, r, color); return true;
             case UiSprites.IconRestart: DrawRestart(centre, r, color); return true;
@@ -66,6 +67,20 @@ static class ShapeSprites
     {
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
         return c + new Vector2(cos, sin) * r;
+    }
+
+    /// <summary>Lip, neck, shoulders and a round-bottomed body, with a glint down one side.</summary>
+    static void DrawBottle(Rectangle box, Raylib_cs.Color color)
+    {
+        var w = box.Width;
+        var h = box.Height;
+        var body = new Rectangle(box.X + w * 0.12f, box.Y + h * 0.34f, w * 0.76f, h * 0.66f);
+        RoundedBox(body, w * 0.2f, color);
+        RoundedBox(new Rectangle(box.X + w * 0.22f, box.Y + h * 0.24f, w * 0.56f, h * 0.2f), w * 0.18f, color);
+        Raylib.DrawRectangleRec(new Rectangle(box.X + w * 0.36f, box.Y + h * 0.06f, w * 0.28f, h * 0.2f), color);
+        RoundedBox(new Rectangle(box.X + w * 0.31f, box.Y, w * 0.38f, h * 0.08f), h * 0.03f, color);
+        var glint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)(color.A * 0.35f));
+        RoundedBox(new Rectangle(body.X + w * 0.1f, body.Y + h * 0.08f, w * 0.1f, body.Height * 0.6f), w * 0.05f, glint);
     }
 
     static void DrawCoin(Vector2 c, float r, Raylib_cs.Color tint)

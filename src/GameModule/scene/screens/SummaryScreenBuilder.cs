@@ -58,7 +58,7 @@ public static class SummaryScreenBuilder
     {
         var o = UiKit.Rect(content, "Celebration", UiKit.Center, TitlePosition, Vector2.Zero);
         var celebration = o.AddComponent<Celebration>();
-        celebration.rays = UiKit.Image(o, "Rays", UiKit.Center, Vector2.Zero, new Vector2(1500f), UiStyle.Gold.WithAlpha(0.35f), UiSprites.Rays).RectTransform;
+        celebration.rays = UiKit.Image(o, "Rays", UiKit.Center, Vector2.Zero, new Vector2(1050f), UiStyle.Gold.WithAlpha(0.22f), UiSprites.Rays).RectTransform;
         var sound = o.AddChild("Sound").AddComponent<LevelSummaryStartedAudio>();
         sound.audioClips = [ClipLibrary.Get(ClipNames.Celebration)];
         return celebration;

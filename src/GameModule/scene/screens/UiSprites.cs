@@ -15,6 +15,8 @@ public static class UiSprites
     /// <summary>Wedges of light round the middle: a celebration's burst.</summary>
     public const string Rays = "ui/rays";
     public const string Coin = "ui/coin";
+    /// <summary>A bottle's outline filled with its colour: a goal on the home screen.</summary>
+    public const string Bottle = "ui/bottle";
     public const string IconGear = "ui/icon-gear";
     public const string IconHome = "ui/icon-home";
     public const string IconRestart = "ui/icon-restart";
