@@ -19,7 +19,7 @@ static class SymbolSprites
             case LiquidSymbols.Triangle: Polygon(c + new Vector2(0, r * 0.15f), 3, r * 1.05f, -90f, color); return true;
             case LiquidSymbols.Square: Raylib.DrawRectangleRec(new Rectangle(c.X - r * 0.75f, c.Y - r * 0.75f, r * 1.5f, r * 1.5f), color); return true;
             case LiquidSymbols.Ring: Raylib.DrawRing(c, r * 0.5f, r * 0.9f, 0, 360, 32, color); return true;
-            case LiquidSymbols.Star: Star(c, r, color); return true;
+            case LiquidSymbols.Star: ShapeSprites.DrawStar(c, r, color); return true;
             case LiquidSymbols.Diamond: Polygon(c, 4, r, -90f, color); return true;
             case LiquidSymbols.Hexagon: Polygon(c, 6, r * 0.95f, 0f, color); return true;
             case LiquidSymbols.Plus: Bars(c, r, 0f, color); return true;
@@ -31,18 +31,6 @@ static class SymbolSprites
 
     static void Polygon(Vector2 c, int sides, float r, float rotation, Raylib_cs.Color color) =>
         Raylib.DrawPoly(c, sides, r, rotation, color);
-
-    static void Star(Vector2 c, float r, Raylib_cs.Color color)
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            var tip = ShapeSprites.At(c, r, -90f + i * 72f);
-            var left = ShapeSprites.At(c, r * 0.42f, -90f + i * 72f - 36f);
-            var right = ShapeSprites.At(c, r * 0.42f, -90f + i * 72f + 36f);
-            ShapeSprites.Triangle(tip, left, right, color);
-            ShapeSprites.Triangle(c, right, left, color);
-        }
-    }
 
     static void Bars(Vector2 c, float r, float angle, Raylib_cs.Color color)
     {

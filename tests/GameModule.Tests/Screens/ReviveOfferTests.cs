@@ -24,7 +24,7 @@ public sealed class ReviveOfferTests : IDisposable
         var openedOver = new List<bool>();
         void OnFinished(LevelFinished e)
         {
-            if (e.LevelResult == LevelResult.Failed) openedOver.Add(grid.IsBlockOnLine(GridManager.height - 1));
+            if (e.LevelResult == LevelResult.Failed) openedOver.Add(Enumerable.Range(0, GridManager.width).Any(x => grid.Grid[x, GridManager.height - 1] is not null));
         }
         LevelFinished.AddListener(OnFinished);
         try
