@@ -10,7 +10,7 @@ public sealed class LevelGoalPreview : UiComponent
 {
     public readonly List<LevelGoalSlot> slots = new();
     /// <summary>Canvas units between the middles of two bottles.</summary>
-    public float spacing = 200f;
+    public float spacing = 170f;
 
     readonly List<Bottle> bottles = new();
 
@@ -28,7 +28,7 @@ public sealed class LevelGoalPreview : UiComponent
             slot.Object.SetActive(i < shown);
             if (i >= shown) continue;
             slot.Show(bottles[i].bottleColor, bottles[i].currentColor, bottles[i].maxBlocksPerBottle);
-            slot.RectTransform.AnchoredPosition = new Vector2((i - (shown - 1) * 0.5f) * spacing, 0f);
+            slot.RectTransform.AnchoredPosition = new Vector2((i - (shown - 1) * 0.5f) * spacing, slot.RectTransform.AnchoredPosition.Y);
         }
     }
 }
