@@ -62,7 +62,8 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         gm = GameManager.instance;
         ghostParent = Scene.FindWithTag("GhostParent");
         _boxCollider = GetComponent<BoxHitArea>();
-        gridManager = FindFirst<GridManager>() ?? throw new InvalidOperationException($"block \"{Object.Name}\" found no GridManager");
+        // The grid names itself when it puts the block on the board; a block placed otherwise looks it up.
+        gridManager ??= FindFirst<GridManager>() ?? throw new InvalidOperationException($"block \"{Object.Name}\" found no GridManager");
         SetClip(movementFeedBack, blockSettings.movementClip);
         SetClip(fallingFeedBack, blockSettings.fallClip);
         SetClip(returnToStartPositionFeedBack, blockSettings.returnClip);
