@@ -213,11 +213,14 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
                 lastGhostValuablePosition = new Vector3(gridManager.DragTo(this, column), y, 0f);
                 Object.Position = lastGhostValuablePosition;
                 PlaceGhosts(lastGhostValuablePosition);
+                // The side of the obstacle is blocked, not the way the pointer went: pulled back
+                // while still over a neighbour, the block must stay free to follow it back.
+                var blockedRight = nextGhostMovePosition.X > lastGhostValuablePosition.X;
                 if ((mouseInput?.right ?? false) == movingRight)
                 {
-                    if (movingRight) canMoveRight = false; else canMoveLeft = false;
+                    if (blockedRight) canMoveRight = false; else canMoveLeft = false;
                     mouseInput?.OverrideMousePos();
-                    if (movingRight) canMoveLeft = true; else canMoveRight = true;
+                    if (blockedRight) canMoveLeft = true; else canMoveRight = true;
                 }
             }
         }

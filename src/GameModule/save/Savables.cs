@@ -50,7 +50,9 @@ public class LastUnlockedCollectibleSavable : SingleValueSavable<string>
 
 public class ItemFeaturedSavable : SingleValueSavable<string>
 {
-    protected override string DefaultValue => "Default";
+    public const string DefaultId = "Default";
+
+    protected override string DefaultValue => DefaultId;
 }
 
 // Known to the stored format only: nothing requests them, older saves may still hold them.
