@@ -39,6 +39,10 @@ public sealed partial class BoardModel
     {
         var b = blocks[index];
         if (b.Row < 1) return false;
+        // Most blocks rest on something right under them.
+        var below = (b.Row - 1) * Width + b.Column;
+        for (var i = 0; i < b.Size; i++)
+            if (cells[below + i] != 0) return false;
         Mark(b, 0);
         var landing = 0;
         for (var x = b.Column; x < b.Column + b.Size; x++)
