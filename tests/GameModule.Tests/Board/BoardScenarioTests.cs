@@ -136,6 +136,41 @@ public class BoardScenarioTests
     }
 
     [Fact]
+    public void A_revive_that_comes_while_the_failed_turn_still_plays_out_clears_the_top_rows_after_it()
+    {
+        using var w = new BoardWorld();
+        w.StartLevel();
+        var rows = Enumerable.Range(0, 10).Select(_ => "4").ToArray();
+        rows[0] = "4===...1";
+        w.Layout(rows);
+        w.Board.Actions.m_OnLevelFail.AddListener(() => new ReviveUsed().Invoke());
+        w.Drag(7, 0, -1);
+        w.RunTurn();
+        Assert.Contains("fail", w.Signals);
+        for (var r = 6; r <= 9; r++) Assert.Equal("........", w.Row(r));
+        Assert.False(w.Board.Game.boardLocked);
+        Assert.Equal(BoardTurnPhase.Idle, w.Grid.Turn.Phase);
+    }
+
+    [Fact]
+    public void A_lock_under_a_drag_puts_the_block_back_on_its_cells_and_its_release_starts_no_turn()
+    {
+        using var w = new BoardWorld();
+        w.StartLevel();
+        w.Layout("2=......");
+        var block = w.BlockAt(0, 0);
+        var lines = w.Board.Spawner.linesCreated;
+        w.Drag(0, 0, 3, release: false);
+        Assert.Equal(3f, block.Ghosts[0].Object.Position.X);
+        w.Board.Game.LockBoard(); // as the last bottle filling does
+        w.Release();
+        w.Run(1f);
+        Assert.Equal(lines, w.Board.Spawner.linesCreated);
+        Assert.Equal((0f, 0f), (block.Ghosts[0].Object.Position.X, block.Object.Position.X));
+        Assert.Equal("##......", w.Row(0));
+    }
+
+    [Fact]
     public void Filling_every_bottle_completes_the_level_one_point_two_seconds_of_real_time_later()
     {
         var level = new LevelDefinition("two bottles", new[] { "Red" }, new[] { new BottleDefinition("Red", 6, new System.Numerics.Vector2(3.5f, 11.3f)) });
