@@ -3,6 +3,9 @@ using Engine.Storage;
 
 public class BoardScenarioTests
 {
+    /// <summary>A block in every row up to the top; a single at column 7 of row 0 can move.</summary>
+    static readonly string[] StackToTheTop = Enumerable.Range(0, 10).Select(r => r == 0 ? "4===...1" : "4").ToArray();
+
     [Fact]
     public void A_drag_stops_at_an_occupied_cell_and_refuses_cells_outside_the_board()
     {
@@ -105,9 +108,7 @@ public class BoardScenarioTests
     {
         using var w = new BoardWorld();
         w.StartLevel();
-        var rows = Enumerable.Range(0, 10).Select(_ => "4").ToArray();
-        rows[0] = "4===...1";
-        w.Layout(rows);
+        w.Layout(StackToTheTop);
         var lines = w.Board.Spawner.linesCreated;
         LevelFinished? finished = null;
         void OnFinished(LevelFinished e) => finished = e;
@@ -140,9 +141,7 @@ public class BoardScenarioTests
     {
         using var w = new BoardWorld();
         w.StartLevel();
-        var rows = Enumerable.Range(0, 10).Select(_ => "4").ToArray();
-        rows[0] = "4===...1";
-        w.Layout(rows);
+        w.Layout(StackToTheTop);
         w.Board.Actions.m_OnLevelFail.AddListener(() => new ReviveUsed().Invoke());
         w.Drag(7, 0, -1);
         w.RunTurn();
