@@ -150,9 +150,10 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         held = false;
     }
 
-    /// <summary>The board locked under the drag: the block goes back onto its cells, and no turn follows.</summary>
+    /// <summary>The board locked under the drag (or the block stopped taking input): it goes back onto its cells, and no turn follows.</summary>
     void DropDrag()
     {
+        gridManager.Turn.EndDrag(this);
         foreach (var line in Lines()) line.Enabled = false;
         if (blockShadow is not null) blockShadow.SetActive(false);
         var (column, row) = gridManager.CellOf(this);
