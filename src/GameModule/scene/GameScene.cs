@@ -18,6 +18,7 @@ public static class GameScene
 
         scene.Build(() =>
         {
+            AnalyticsSceneBuilder.Build(scene);
             scene.CreateObject("Main Camera").Tag = "MainCamera";
             var board = BoardSceneBuilder.Build(scene);
             ServicesSceneBuilder.Build(scene, board);
