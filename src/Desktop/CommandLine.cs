@@ -22,6 +22,10 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? AudioOut { get; init; }
     public bool Stats { get; init; }
+    public bool NoAnalytics { get; init; }
+    /// <summary>--analytics-report: summarise an event log, <see cref="AnalyticsReportFile"/> or the data folder's.</summary>
+    public bool AnalyticsReport { get; init; }
+    public string? AnalyticsReportFile { get; init; }
 
     /// <summary>Parses the arguments; a bad one throws <see cref="FormatException"/> with one line for the player.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)

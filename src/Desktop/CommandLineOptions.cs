@@ -25,6 +25,8 @@ sealed class CommandLineOptions
         Value("--screenshot", "FILE", "save a PNG of the last frame, after --frames or when the window closes", WritableFile, (c, v) => c with { Screenshot = v });
         Value("--audio-out", "FILE", "also write the sound mix to a WAV file", WritableFile, (c, v) => c with { AudioOut = v });
         Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
+        Flag("--no-analytics", "write no analytics event log", c => c with { NoAnalytics = true });
+        OptionalValue("--analytics-report", "FILE", "summarise an analytics event log (default: the data folder's) and exit", ReadableFile, (c, v) => c with { AnalyticsReport = true, AnalyticsReportFile = v });
 
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");
@@ -61,6 +63,29 @@ sealed class CommandLineOptions
         };
         Root.Options.Add(option);
         readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+    }
+
+    /// <summary>An option that may stand alone or take a value.</summary>
+    void OptionalValue(string name, string valueName, string description, Func<string, string, string> parse, Func<CommandLine, string?, CommandLine> set)
+    {
+        var option = new Option<string?>(name)
+        {
+            Description = description,
+            HelpName = valueName,
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = result =>
+            {
+                if (result.Tokens.Count == 0) return null;
+                try { return parse(name, result.Tokens[0].Value); }
+                catch (FormatException e)
+                {
+                    result.AddError(e.Message);
+                    return null;
+                }
+            },
+        };
+        Root.Options.Add(option);
+        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)));
     }
 
     void Flag(string name, string description, Func<CommandLine, CommandLine> set)
