@@ -22,6 +22,7 @@ public static class GameScene
             scene.CreateObject("Main Camera").Tag = "MainCamera";
             var board = BoardSceneBuilder.Build(scene);
             ServicesSceneBuilder.Build(scene, board);
+            AdsSceneBuilder.Build(scene);
             SoundSceneBuilder.Build(scene);
             UiSceneBuilder.Build(scene);
         });

@@ -31,6 +31,7 @@ public static class UiSceneBuilder
         currencyStrip.Root.SetAsLastSibling();
         TransitionScreenBuilder.Build(canvas);
         PolicyScreenBuilder.Build(canvas);
+        FakeAdScreenBuilder.Build(canvas);
         ConnectReviveButtons(scene);
     }
 
