@@ -21,6 +21,7 @@ public static class GameScene
             AnalyticsSceneBuilder.Build(scene);
             scene.CreateObject("Main Camera").Tag = "MainCamera";
             var board = BoardSceneBuilder.Build(scene);
+            ThemeSceneBuilder.Build(scene, board);
             ServicesSceneBuilder.Build(scene, board);
             AdsSceneBuilder.Build(scene);
             SoundSceneBuilder.Build(scene);
