@@ -1,12 +1,11 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Json;
 
 namespace Desktop.Analytics;
 
 /// <summary>
 /// One event as one line of JSON: {"time": ISO-8601 UTC, "session": id, "event": id, "params": {...}}.
-/// Used by the writer thread only.
+/// Writes into the caller's buffer without making a string.
 /// </summary>
 sealed class EventLogFormat(string session)
 {
@@ -15,25 +14,24 @@ sealed class EventLogFormat(string session)
     public const string Event = "event";
     public const string Params = "params";
 
-    readonly ArrayBufferWriter<byte> buffer = new(64 * 1024);
     readonly Utf8JsonWriter json = new(Stream.Null);
 
-    public ReadOnlyMemory<byte> Written => buffer.WrittenMemory;
-
-    public void Clear() => buffer.ResetWrittenCount();
-
-    public void Append(in EventLogEntry entry)
+    public void Append(ArrayBufferWriter<byte> to, DateTime utcTime, string eventId, IReadOnlyDictionary<string, string> parameters)
     {
-        json.Reset(buffer);
+        json.Reset(to);
         json.WriteStartObject();
-        json.WriteString(Time, new DateTime(entry.UtcTicks, DateTimeKind.Utc).ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture));
+        json.WriteString(Time, utcTime);
         json.WriteString(Session, session);
-        json.WriteString(Event, entry.EventId);
+        json.WriteString(Event, eventId);
         json.WriteStartObject(Params);
-        foreach (var (name, value) in entry.Parameters) json.WriteString(name, value);
+        // The hub's maps are dictionaries: walked with their own enumerator, nothing is allocated.
+        if (parameters is Dictionary<string, string> map)
+            foreach (var (name, value) in map) json.WriteString(name, value);
+        else
+            foreach (var (name, value) in parameters) json.WriteString(name, value);
         json.WriteEndObject();
         json.WriteEndObject();
         json.Flush();
-        buffer.Write("\n"u8);
+        to.Write("\n"u8);
     }
 }

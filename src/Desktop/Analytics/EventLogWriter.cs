@@ -1,13 +1,14 @@
+using System.Buffers;
 using Engine;
 
 namespace Desktop.Analytics;
 
 /// <summary>
-/// Appends events to the event log from a thread of its own. The frame thread only adds an entry
-/// to a list under a short lock; the writer swaps the list out, writes it as JSON lines and
-/// flushes, several times a second and once more when disposed. Past <see cref="RotateBytes"/> the
-/// log moves to "analytics.1.jsonl" and a new one starts. Nothing here throws into the game: a
-/// failed write is named once in the log and its lines are lost.
+/// Appends events to the event log. The frame thread turns each event into its line in memory,
+/// under a short lock; a thread of its own swaps the lines out, appends them and flushes, several
+/// times a second and once more when disposed. Past <see cref="RotateBytes"/> the log moves to
+/// "analytics.1.jsonl" and a new one starts. Nothing here throws into the game: a failed write is
+/// named once in the log and its lines are lost.
 /// </summary>
 sealed class EventLogWriter : IDisposable
 {
@@ -16,17 +17,19 @@ sealed class EventLogWriter : IDisposable
     public const long RotateBytes = 10L * 1024 * 1024;
     /// <summary>How long the writer sleeps between batches; lines reach the file well within a second.</summary>
     const int WriteEveryMs = 200;
-    /// <summary>Entries held while the disk cannot keep up; more are dropped, not queued without end.</summary>
-    const int MaxPending = 1 << 20;
+    /// <summary>Lines held while the disk cannot keep up; more are dropped, not queued without end.</summary>
+    const int MaxPendingBytes = 64 * 1024 * 1024;
 
     readonly string path;
     readonly string rotatedPath;
+    readonly long rotateAt;
     readonly EventLogFormat format;
     readonly object gate = new();
     readonly Thread thread;
-    EventLogEntry[] pending = new EventLogEntry[4096];
-    EventLogEntry[] writing = new EventLogEntry[4096];
-    int pendingCount;
+    ArrayBufferWriter<byte> pending = new(256 * 1024);
+    ArrayBufferWriter<byte> writing = new(256 * 1024);
+    int pendingLines;
+    long linesWritten;
     long dropped;
     bool stopping;
     bool failed;
@@ -36,34 +39,30 @@ sealed class EventLogWriter : IDisposable
     {
         path = Path.Combine(folder, FileName);
         rotatedPath = Path.Combine(folder, RotatedFileName);
-        RotateAt = rotateBytes;
+        rotateAt = rotateBytes;
         format = new EventLogFormat(session);
         thread = new Thread(Run) { IsBackground = true, Name = "analytics log" };
         thread.Start();
     }
 
-    public long RotateAt { get; }
+    /// <summary>Lines appended to the file so far.</summary>
+    public long LinesWritten => Interlocked.Read(ref linesWritten);
 
-    /// <summary>Queues one event; never waits for the disk.</summary>
+    /// <summary>Queues one event's line; never waits for the disk.</summary>
     public void Add(string eventId, IReadOnlyDictionary<string, string> parameters)
     {
-        var entry = new EventLogEntry(DateTime.UtcNow.Ticks, eventId, parameters);
+        var now = DateTime.UtcNow;
         lock (gate)
         {
-            if (pendingCount == pending.Length && !Grow())
+            if (stopping) return;
+            if (pending.WrittenCount >= MaxPendingBytes)
             {
                 dropped++;
                 return;
             }
-            pending[pendingCount++] = entry;
+            format.Append(pending, now, eventId, parameters);
+            pendingLines++;
         }
-    }
-
-    bool Grow()
-    {
-        if (pending.Length >= MaxPending) return false;
-        Array.Resize(ref pending, pending.Length * 2);
-        return true;
     }
 
     /// <summary>Writes what is queued and stops the writer.</summary>
@@ -82,36 +81,35 @@ sealed class EventLogWriter : IDisposable
     {
         while (true)
         {
-            int count;
+            int lines;
             bool last;
             long lost;
             lock (gate)
             {
                 if (!stopping) Monitor.Wait(gate, WriteEveryMs);
                 (pending, writing) = (writing, pending);
-                count = pendingCount;
-                pendingCount = 0;
+                lines = pendingLines;
+                pendingLines = 0;
                 last = stopping;
                 lost = dropped;
                 dropped = 0;
             }
             if (lost > 0) Log.Warning($"analytics log: the writer fell behind; {lost} events were not written");
-            if (count > 0) Write(count);
+            if (lines > 0) Write(lines);
+            writing.ResetWrittenCount();
             if (last) break;
         }
         file?.Dispose();
     }
 
-    void Write(int count)
+    void Write(int lines)
     {
-        format.Clear();
-        for (var i = 0; i < count; i++) format.Append(writing[i]);
-        Array.Clear(writing, 0, count);
         try
         {
             var stream = Open();
-            stream.Write(format.Written.Span);
+            stream.Write(writing.WrittenSpan);
             stream.Flush();
+            Interlocked.Add(ref linesWritten, lines);
             failed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -125,10 +123,10 @@ sealed class EventLogWriter : IDisposable
 
     FileStream Open()
     {
-        if (file is { } open && open.Length < RotateAt) return open;
+        if (file is { } open && open.Length < rotateAt) return open;
         file?.Dispose();
         file = null;
-        if (File.Exists(path) && new FileInfo(path).Length >= RotateAt) File.Move(path, rotatedPath, overwrite: true);
+        if (File.Exists(path) && new FileInfo(path).Length >= rotateAt) File.Move(path, rotatedPath, overwrite: true);
         file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         EndTornLine(file);
         return file;

@@ -11,7 +11,7 @@ public static class DeveloperScreenBuilder
         var panel = root.AddComponent<DeveloperPanel>();
         panel.content = UiKit.Content(root);
         UiKit.Backdrop(panel.content.Object);
-        var card = UiKit.Card(panel.content.Object, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1300f));
+        var card = UiKit.Card(panel.content.Object, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1200f));
         UiKit.Ribbon(card, "DeveloperTitle");
 
         UiKit.Label(card, "Level Select Title", "LevelSelect", UiKit.Top, new Vector2(0f, -190f), new Vector2(700f, 80f), UiStyle.BodySize, UiStyle.Title);

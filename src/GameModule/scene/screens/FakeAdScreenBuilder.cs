@@ -46,13 +46,14 @@ public static class FakeAdScreenBuilder
         var picture = UiKit.Image(card, "Advert", UiKit.Top, new Vector2(0f, -480f), new Vector2(780f, 560f), art, UiSprites.Rounded).Object;
         UiKit.Image(picture, "Icon", UiKit.Center, new Vector2(0f, 60f), new Vector2(260f), UiStyle.OnButton, icon);
         UiKit.Label(picture, "Slogan", "FakeAdSlogan", UiKit.Bottom, new Vector2(0f, 90f), new Vector2(700f, 110f), UiStyle.HeadingSize, UiStyle.OnButton);
-        UiKit.Label(card, "Hint", "FakeAdHint", UiKit.Top, new Vector2(0f, -840f), new Vector2(780f, 80f), UiStyle.SmallTextSize, UiStyle.Body);
+        UiKit.Label(card, "Hint", "FakeAdHint", UiKit.Top, new Vector2(0f, -830f), new Vector2(780f, 80f), UiStyle.SmallTextSize, UiStyle.Body);
 
         for (var i = 0; i < Answers.Length; i++)
         {
             var (result, key, color) = Answers[i];
-            var position = new Vector2(i % 2 == 0 ? -200f : 200f, 330f - i / 2 * 150f);
-            var button = UiKit.Button(card, $"Fake {type} {result} Button", key, UiKit.Bottom, position - new Vector2(0f, 100f), new Vector2(380f, 120f), color);
+            var position = new Vector2(i % 2 == 0 ? -205f : 205f, 310f - i / 2 * 160f);
+            var button = UiKit.Button(card, $"Fake {type} {result} Button", key, UiKit.Bottom, position, new Vector2(390f, 130f), color);
+            button.Object.GetComponentInChildren<TextLabel>(includeInactive: true)!.MaxFontSize = UiStyle.BodySize;
             var answer = button.Object.AddComponent<FakeAdButton>();
             answer.adType = type;
             answer.adResult = result;
