@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Engine.Content;
 using static Desktop.CommandLineValues;
 
 namespace Desktop;
@@ -25,11 +26,18 @@ sealed class CommandLineOptions
         Value("--screenshot", "FILE", "save a PNG of the last frame, after --frames or when the window closes", WritableFile, (c, v) => c with { Screenshot = v });
         Value("--audio-out", "FILE", "also write the sound mix to a WAV file", WritableFile, (c, v) => c with { AudioOut = v });
         Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
+        Value("--balance", "N", "play each of the first N levels with the casual player, headless on every core, and print a table per level and band", Positive, (c, v) => c with { Balance = v });
+        Value("--runs", "K", "with --balance: plays of each level (default 20)", Positive, (c, v) => c with { Runs = v });
+        Value("--strength", "S", "with --autoplay or --balance: a casual player of this strength, 0 (weak) to 1 (the full player)", Fraction, (c, v) => c with { Strength = v });
+        Optional("--validate", "DIR", "check every content file (of DIR, default the game's), print each problem with file and line, exit 1 on any",
+            ExistingFolder, Resources.ContentRoot, (c, v) => c with { Validate = v });
         Flag("--no-analytics", "write no analytics event log", c => c with { NoAnalytics = true });
-        OptionalValue("--analytics-report", "FILE", "summarise an analytics event log (default: the data folder's) and exit", ReadableFile, (c, v) => c with { AnalyticsReport = true, AnalyticsReportFile = v });
+        Optional<string?>("--analytics-report", "FILE", "summarise an analytics event log (default: the data folder's) and exit", ReadableFile, null,
+            (c, v) => c with { AnalyticsReport = true, AnalyticsReportFile = v });
 
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");
+        Needs("--runs", "--balance", "--runs counts the plays of --balance; add --balance N");
     }
 
     public RootCommand Root { get; }
@@ -51,41 +59,34 @@ sealed class CommandLineOptions
         {
             Description = description,
             HelpName = valueName,
-            CustomParser = result =>
-            {
-                try { return parse(name, result.Tokens[0].Value); }
-                catch (FormatException e)
-                {
-                    result.AddError(e.Message);
-                    return default!;
-                }
-            },
+            CustomParser = result => Parse(result, name, parse),
         };
         Root.Options.Add(option);
         readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
     }
 
-    /// <summary>An option that may stand alone or take a value.</summary>
-    void OptionalValue(string name, string valueName, string description, Func<string, string, string> parse, Func<CommandLine, string?, CommandLine> set)
+    /// <summary>An option whose value may be left out, taking <paramref name="absent"/> then.</summary>
+    void Optional<T>(string name, string valueName, string description, Func<string, string, T> parse, T absent, Func<CommandLine, T, CommandLine> set)
     {
-        var option = new Option<string?>(name)
+        var option = new Option<T>(name)
         {
             Description = description,
             HelpName = valueName,
             Arity = ArgumentArity.ZeroOrOne,
-            CustomParser = result =>
-            {
-                if (result.Tokens.Count == 0) return null;
-                try { return parse(name, result.Tokens[0].Value); }
-                catch (FormatException e)
-                {
-                    result.AddError(e.Message);
-                    return null;
-                }
-            },
+            CustomParser = result => result.Tokens.Count == 0 ? absent : Parse(result, name, parse),
         };
         Root.Options.Add(option);
-        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)));
+        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+    }
+
+    static T Parse<T>(ArgumentResult result, string name, Func<string, string, T> parse)
+    {
+        try { return parse(name, result.Tokens[0].Value); }
+        catch (FormatException e)
+        {
+            result.AddError(e.Message);
+            return default!;
+        }
     }
 
     void Flag(string name, string description, Func<CommandLine, CommandLine> set)
@@ -94,6 +95,12 @@ sealed class CommandLineOptions
         Root.Options.Add(option);
         readers.Add((options, result) => result.GetValue(option) ? set(options) : options);
     }
+
+    void Needs(string option, string needed, string message) =>
+        Root.Validators.Add(command =>
+        {
+            if (command.GetResult(option) is not null && command.GetResult(needed) is null) command.AddError(message);
+        });
 
     void NotTogether(string first, string second, string message) =>
         Root.Validators.Add(command =>

@@ -24,6 +24,17 @@ public sealed class ScreenButtons
 
     public Vector2? DeclineRevive => scene.FindFirst<RevivePanel>() is { } p ? At(p.declineReviveButton) ?? At(p.declineReviveButtonBasic) : null;
 
+    public Vector2? ClaimReward => At(scene.FindFirst<RewardPanel>()?.claimRewardBasicButton);
+
+    public Vector2? RateLater => At(scene.FindFirst<RatePanel>()?.rateDeclineButton);
+
+    public Vector2? Collection => At(scene.FindFirst<HomePanel>()?.collectionButton);
+
+    public Vector2? UnlockRandom => At(scene.FindFirst<UnlockRandomCollectibleButton>()?.button);
+
+    /// <summary>The collection's way back home.</summary>
+    public Vector2? LeaveCollection => At(scene.FindFirst<CollectionPanel>()?.Object.GetComponentInChildren<BackToHomeButton>()?.Object.GetComponent<Button>());
+
     /// <summary>The level HUD's restart: the way out of a level that goes nowhere.</summary>
     public Vector2? Restart => At(scene.FindFirst<RestartButton>()?.Object.GetComponent<Button>());
 
