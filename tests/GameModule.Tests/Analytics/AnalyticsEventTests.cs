@@ -37,7 +37,8 @@ public sealed class AnalyticsEventTests : AnalyticsFixture
 
         var sent = Assert.Single(Sent);
         Assert.Equal(eventId, sent.EventId);
-        var levelIndex = sent.Parameters.ContainsKey("LevelIndex") && own.Contains("LevelIndex=") ? "" : " LevelIndex=5";
+        // LevelStarted and LevelFinished keep their own level index; every other event gets the stored one.
+        var levelIndex = own.Contains("LevelIndex=") ? "" : " LevelIndex=5";
         Assert.Equal((own + " Currency=350" + levelIndex + " UnlockProgress=0.50").Trim(), Text(sent.Parameters));
     }
 
