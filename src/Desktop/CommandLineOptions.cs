@@ -31,6 +31,9 @@ sealed class CommandLineOptions
         Value("--strength", "S", "with --autoplay or --balance: a casual player of this strength, 0 (weak) to 1 (the full player)", Fraction, (c, v) => c with { Strength = v });
         Optional("--validate", "DIR", "check every content file (of DIR, default the game's), print each problem with file and line, exit 1 on any",
             ExistingFolder, Resources.ContentRoot, (c, v) => c with { Validate = v });
+        Flag("--no-analytics", "write no analytics event log", c => c with { NoAnalytics = true });
+        Optional<string?>("--analytics-report", "FILE", "summarise an analytics event log (default: the data folder's) and exit", ReadableFile, null,
+            (c, v) => c with { AnalyticsReport = true, AnalyticsReportFile = v });
 
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");

@@ -54,6 +54,14 @@ static class CommandLineValues
         return text;
     }
 
+    /// <summary>A file to read: it must be there and open for reading.</summary>
+    public static string ReadableFile(string name, string text)
+    {
+        var path = FullPath(name, text);
+        if (!File.Exists(path)) throw new FormatException($"{name} \"{text}\" does not exist");
+        return Try(() => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) ? text : throw new FormatException($"{name} \"{text}\" cannot be read");
+    }
+
     /// <summary>A folder to keep files in: made if it is not there, and it must take new files.</summary>
     public static string WritableFolder(string name, string text)
     {

@@ -6,8 +6,9 @@ namespace Desktop.Tests;
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
 /// the summary (mid-celebration and at rest), the revive offer of a level played badly on purpose
-/// (and its keyboard focus), the board with the colour-blind symbols switched on, and the notice
-/// that progress is not being saved. With "smoke" it stops
+/// (and its keyboard focus), the developer's fake ads and the message of an ad that could not play,
+/// the board with the colour-blind symbols switched on, and the notice that progress is not being
+/// saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed class GameTour(string folder, bool smoke) : WindowScript
@@ -34,6 +35,11 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
             foreach (var f in Seconds(1f)) yield return f;
             foreach (var f in Picture("settings")) yield return f;
             foreach (var f in Tap("Close Button")) yield return f;
+            foreach (var f in Seconds(0.8f)) yield return f;
+            new DeveloperPanelRequested().Invoke();
+            foreach (var f in Seconds(1f)) yield return f;
+            foreach (var f in Picture("developer")) yield return f;
+            foreach (var f in Tap("Back Button")) yield return f;
             foreach (var f in Seconds(0.8f)) yield return f;
         }
         if (!smoke) foreach (var f in Collection()) yield return f;
@@ -73,6 +79,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Stroke(Engine.Input.Key.Tab)) yield return f;
         foreach (var f in Seconds(0.3f)) yield return f;
         foreach (var f in Picture("revive-keyboard")) yield return f;
+        foreach (var f in FakeAds()) yield return f;
 
         foreach (var f in Tap("Decline Button")) yield return f;
         foreach (var f in Tap("Settings Button", Patience)) yield return f;
@@ -86,6 +93,26 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.5f)) yield return f;
         foreach (var f in Picture("colorblind")) yield return f;
         foreach (var f in SaveFails()) yield return f;
+    }
+
+    /// <summary>With fake ads on: the rewarded fake of the revive offer answered "no connection", then the interstitial fake.</summary>
+    IEnumerable<int> FakeAds()
+    {
+        if (Shown("Revive Ad Button") is null) yield break;
+        GameSettings.Default.Get<FakeAdsSavable>().Value = true;
+        foreach (var f in Tap("Revive Ad Button")) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("fake-ad-rewarded")) yield return f;
+        foreach (var f in Tap("Fake Rewarded NoConnection Button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("ad-no-connection")) yield return f;
+        foreach (var f in Seconds(2.5f)) yield return f;
+        new AdRequested(AdType.Interstitial, InterstitialAdPlacement.AdSourceId).Invoke();
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("fake-ad-interstitial")) yield return f;
+        foreach (var f in Tap("Fake Interstitial Watched Button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        GameSettings.Default.Get<FakeAdsSavable>().Value = false;
     }
 
     /// <summary>Blocks the store's next write, changes a setting and pictures the notice; then lets saving work again.</summary>

@@ -18,10 +18,12 @@ public static class GameScene
 
         scene.Build(() =>
         {
+            AnalyticsSceneBuilder.Build(scene);
             scene.CreateObject("Main Camera").Tag = "MainCamera";
             var board = BoardSceneBuilder.Build(scene);
             ThemeSceneBuilder.Build(scene, board);
             ServicesSceneBuilder.Build(scene, board);
+            AdsSceneBuilder.Build(scene);
             SoundSceneBuilder.Build(scene);
             UiSceneBuilder.Build(scene);
         });
