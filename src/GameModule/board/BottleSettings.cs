@@ -1,4 +1,3 @@
-using Engine.Audio;
 using Engine.Tweening;
 using Engine.Rendering;
 

@@ -30,4 +30,7 @@ public static class LiquidColors
     }
 
     public static bool IsColor(string? name) => Find(name) is not null;
+
+    /// <summary>The place of this name in <see cref="Names"/>, or -1 when it is not one of the ten.</summary>
+    public static int IndexOf(string? name) => name is null ? -1 : Array.IndexOf(Names, name);
 }

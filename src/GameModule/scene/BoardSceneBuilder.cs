@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Content;
-using Engine.Audio;
 using Engine.Feedback;
 using Engine.Physics;
 using Engine.Rendering;
