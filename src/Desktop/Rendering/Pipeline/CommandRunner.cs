@@ -14,17 +14,22 @@ namespace Desktop.Rendering.Pipeline;
 sealed class CommandRunner : IDisposable
 {
     const string Scratch = "_BlitScratch";
+    const string BloomTexture = "_BloomTex";
     const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     readonly RenderTargets targets = new();
     readonly PostShaders shaders = new();
-    readonly Dictionary<string, string> globalTextures = new();
     readonly HashSet<string> reported = new();
 
-    public RenderTexture2D CameraTarget(int width, int height) => targets.Get(RenderTargetId.CameraTarget, width, height, FilterMode.Bilinear);
+    BlitFrame frame;
 
-    public void Run(IReadOnlyList<RenderCommand> commands)
+    public RenderTexture2D CameraTarget(int width, int height) => targets.Get(RenderTargetId.CameraTarget, width, height, FilterMode.Bilinear, depthTexture: true);
+
+    /// <summary>Runs the commands recorded for one point of <paramref name="camera"/>'s frame.</summary>
+    public void Run(IReadOnlyList<RenderCommand> commands, Engine.Rendering.Camera camera)
     {
+        targets.TryGet(RenderTargetId.CameraTarget, out var cameraTarget);
+        frame = new BlitFrame(cameraTarget.Texture.Width, cameraTarget.Texture.Height, camera.NearClipPlane, camera.FarClipPlane, null, cameraTarget.Depth);
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -42,7 +47,8 @@ sealed class CommandRunner : IDisposable
                     Engine.Rendering.Shader.Globals.SetVector(c.Property!, c.Value);
                     break;
                 case RenderCommandKind.SetGlobalTexture:
-                    globalTextures[c.Property!] = c.Source.Name ?? "";
+                    // Our shaders read one global texture, the bloom; any other has no reader.
+                    if (c.Property == BloomTexture && targets.TryGet(c.Source, out var bloom)) frame = frame with { Bloom = bloom.Texture };
                     break;
                 case RenderCommandKind.Blit:
                     Blit(c.Source, c.Target, c.Material, c.Pass);
@@ -71,23 +77,14 @@ sealed class CommandRunner : IDisposable
         // A blit replaces what the target held; it does not blend over it.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
-        var program = material is null ? null : shaders.Get(material.ShaderName);
-        program?.Begin(material!, pass, source, this);
+        var program = material is null ? null : shaders.Get(material, pass);
+        program?.Begin(material!, source, frame);
         var from = new Rectangle(0, 0, source.Texture.Width, -source.Texture.Height); // render textures are stored upside down
         var to = new Rectangle(0, 0, target.Texture.Width, target.Texture.Height);
         Raylib.DrawTexturePro(source.Texture, from, to, Vector2.Zero, 0, Raylib_cs.Color.White);
         program?.End();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-    }
-
-    /// <summary>The texture a global texture property names this frame, if any.</summary>
-    public bool GlobalTexture(string property, out Texture2D texture)
-    {
-        texture = default;
-        if (!globalTextures.TryGetValue(property, out var name) || !targets.TryGet(name, out var t)) return false;
-        texture = t.Texture;
-        return true;
     }
 
     bool Find(RenderTargetId id, out RenderTexture2D target)
