@@ -54,6 +54,7 @@ public static class WindowRun
         var stats = new FrameStats();
         AutoPlayer? autoplay = null;
         var wall = System.Diagnostics.Stopwatch.StartNew();
+        var shotSaved = true;
         try
         {
             using var renderer = new SceneRenderer();
@@ -104,7 +105,7 @@ public static class WindowRun
                 Raylib.BeginDrawing();
                 renderer.Render(scene);
                 painter.Paint(scene);
-                Screenshot.Save(file);
+                shotSaved = Screenshot.Save(file);
                 Raylib.EndDrawing();
             }
         }
@@ -115,6 +116,7 @@ public static class WindowRun
             Raylib.CloseWindow();
         }
         if (options.Stats) Console.WriteLine(stats.Summary());
+        if (!shotSaved) return 1;
         if (autoplay is null) return 0;
         Console.WriteLine(autoplay.Tally.Summary(wall.Elapsed.TotalSeconds));
         return AutoplayRun.ExitCode(autoplay.Tally);

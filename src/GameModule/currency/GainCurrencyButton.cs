@@ -38,6 +38,6 @@ public sealed class GainCurrencyButton : Component
     void OnAdFinished(AdFinished e)
     {
         if (e.SourceId != AdSourceId || e.AdResult != AdResult.Watched) return;
-        GameState.Default.Get<CurrencySavable>().Value += Gain;
+        Wallet.Pay(Gain);
     }
 }

@@ -11,6 +11,7 @@ public static class GameScene
     {
         start ??= new GameStart();
         SettingsAssets.EnsureLoaded();
+        CollectionContent.EnsureLoaded();
         LocalizationManager.DeviceLanguage = DeviceLanguages.Resolve(start.Language);
         if (start.Seed is { } seed) scene.Random = new Random(seed);
         MathUtils.Random = scene.Random;
