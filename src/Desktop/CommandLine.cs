@@ -22,6 +22,8 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? AudioOut { get; init; }
     public bool Stats { get; init; }
+    public SceneChoice Scene { get; init; }
+    public PostprocessingQuality? Post { get; init; }
 
     /// <summary>Parses the arguments; a bad one throws <see cref="FormatException"/> with one line for the player.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)

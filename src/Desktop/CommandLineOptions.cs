@@ -25,6 +25,8 @@ sealed class CommandLineOptions
         Value("--screenshot", "FILE", "save a PNG of the last frame, after --frames or when the window closes", WritableFile, (c, v) => c with { Screenshot = v });
         Value("--audio-out", "FILE", "also write the sound mix to a WAV file", WritableFile, (c, v) => c with { AudioOut = v });
         Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
+        Value("--scene", "game|freefall|placement", "which scene to run: the game (default) or one of the two early prototypes", Choice<SceneChoice>, (c, v) => c with { Scene = v });
+        Value("--post", "off|low|medium|high", "post-processing off, or its bloom quality (default: the setting, medium at first)", Choice<PostprocessingQuality>, (c, v) => c with { Post = v });
 
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");

@@ -14,5 +14,5 @@ public static class Program
     }
 
     /// <summary>Builds the game's scene as the command line asks.</summary>
-    public static Action<Engine.Scene> Game(CommandLine options) => scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed));
+    public static Action<Engine.Scene> Game(CommandLine options) => scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed, options.Post));
 }

@@ -26,8 +26,9 @@ public class MobilePostprocessingRendererFeature : RenderFeature
     public override void Create()
     {
         instance = this;
-        postprocessMaterialInstance = new Material(postprocessMaterial!);
-        renderPass = new MobilePostprocessingRenderPass(postprocessMaterialInstance, settings) { Event = renderPassEvent };
+        // With no authored material there is nothing to copy; every frame then reports it instead.
+        postprocessMaterialInstance = postprocessMaterial is null ? null : new Material(postprocessMaterial);
+        renderPass = new MobilePostprocessingRenderPass(postprocessMaterialInstance!, settings) { Event = renderPassEvent };
         renderTexture = new RenderTargetId("_PostprocessTexture");
         ReloadMaterialProperties();
     }
@@ -57,7 +58,7 @@ public class MobilePostprocessingRendererFeature : RenderFeature
     /// </summary>
     public void SetVolumeWeight(MobilePostprocessingSettings profile, float weight)
     {
-        if (postprocessMaterialInstance is null || renderPass is null) return;
+        if (renderPass is null) return;
         Push(weight > 0f ? PostprocessBlend.Toward(settings, profile, weight) : settings);
     }
 
@@ -65,6 +66,8 @@ public class MobilePostprocessingRendererFeature : RenderFeature
 
     void Push(MobilePostprocessingSettings settings)
     {
+        renderPass!.settings = settings;
+        if (postprocessMaterialInstance is null) return;
         settings.blurSettings.SetPropertiesToMaterial(postprocessMaterialInstance!);
         settings.chromaticAbberationSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
         settings.bloomSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
@@ -72,6 +75,5 @@ public class MobilePostprocessingRendererFeature : RenderFeature
         settings.vignetteSettings.SetPropertiesToMaterial(postprocessMaterialInstance!);
         settings.grainSettings.SetPropertiesToMaterial(postprocessMaterialInstance!);
         settings.outlineSettings.SetPropertiesToMaterial(postprocessMaterialInstance!);
-        renderPass!.settings = settings;
     }
 }
