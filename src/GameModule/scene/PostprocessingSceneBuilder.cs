@@ -11,16 +11,8 @@ public static class PostprocessingSceneBuilder
 
     public static void Build(Scene scene, PostprocessingQuality? commandLine)
     {
-        var looks = PostprocessingLooks.Load();
-        var material = new Material(Shader) { Name = "Postprocess" };
-        var feature = new MobilePostprocessingRendererFeature { postprocessMaterial = material, settings = looks.Main };
-
-        var root = scene.CreateObject("Postprocessing");
-        var postSwitch = root.AddComponent<PostprocessingSwitch>();
-        postSwitch.feature = feature;
-        postSwitch.looks = looks;
-        postSwitch.commandLine = commandLine;
-
+        var postSwitch = BuildPipeline(scene, commandLine);
+        var (root, looks, material) = (postSwitch.Object, postSwitch.looks, postSwitch.feature.postprocessMaterial!);
         var moments = root.AddComponent<PostprocessingMoments>();
         moments.mainLook = Look(root, "Main Look", looks.Main, material);
         moments.levelCompleteLook = Look(root, "Level Complete Look", looks.LevelComplete, material);
@@ -28,6 +20,19 @@ public static class PostprocessingSceneBuilder
         var blink = scene.CreateObject("Camera Blink", root);
         blink.AddComponent<PostprocessVolume>().profile = looks.Blink;
         blink.AddComponent<CameraBlink>();
+    }
+
+    /// <summary>The feature with the main look, and the switch that puts it into the pipeline: all a scene without levels needs.</summary>
+    public static PostprocessingSwitch BuildPipeline(Scene scene, PostprocessingQuality? commandLine)
+    {
+        var looks = PostprocessingLooks.Load();
+        var material = new Material(Shader) { Name = "Postprocess" };
+        var feature = new MobilePostprocessingRendererFeature { postprocessMaterial = material, settings = looks.Main };
+        var postSwitch = scene.CreateObject("Postprocessing").AddComponent<PostprocessingSwitch>();
+        postSwitch.feature = feature;
+        postSwitch.looks = looks;
+        postSwitch.commandLine = commandLine;
+        return postSwitch;
     }
 
     /// <summary>A look waiting, switched off, for the moment that switches it on.</summary>
