@@ -27,8 +27,8 @@ public static class FreefallScene
         ("Dot", "Red", [(0, 0)]),
     ];
 
-    /// <summary>The stack the prototype starts with: shape and origin cell.</summary>
-    static readonly (int Shape, int X, int Y)[] StartingBlocks = [(0, 0, 0), (1, 5, 0), (6, 7, 0), (5, 1, 1)];
+    /// <summary>The stack the prototype starts with, one cell short of a full bottom row: shape and origin cell.</summary>
+    static readonly (int Shape, int X, int Y)[] StartingBlocks = [(0, 0, 0), (1, 5, 0), (6, 7, 0), (5, 1, 1), (6, 7, 3)];
 
     public static void Build(Scene scene, PostprocessingQuality? post = null)
     {
