@@ -5,7 +5,8 @@ namespace Desktop.Tests;
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
-/// the summary, and the revive offer of a level played badly on purpose. With "smoke" it stops
+/// the summary, the revive offer of a level played badly on purpose, and the notice that progress
+/// is not being saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed class GameTour(string folder, bool smoke) : WindowScript
@@ -61,6 +62,21 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;
+        foreach (var f in SaveFails()) yield return f;
+    }
+
+    /// <summary>Blocks the store's next write, changes a setting and pictures the notice; then lets saving work again.</summary>
+    IEnumerable<int> SaveFails()
+    {
+        if (Engine.Storage.Preferences.Store is not Engine.Storage.FilePreferenceStore store) yield break;
+        var blocker = store.FilePath + ".tmp";
+        Directory.CreateDirectory(blocker);
+        var music = GameSettings.Default.Get<MusicSettingSavable>();
+        music.Value = !music.Value;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("save-failed")) yield return f;
+        Directory.Delete(blocker);
+        music.Value = !music.Value;
     }
 
     IEnumerable<int> Picture(string name)

@@ -20,6 +20,7 @@ public static class GameScene
         {
             scene.CreateObject("Main Camera").Tag = "MainCamera";
             var board = BoardSceneBuilder.Build(scene);
+            ThemeSceneBuilder.Build(scene, board);
             PostprocessingSceneBuilder.Build(scene, start.Post);
             CameraSceneBuilder.Build(scene, board);
             ServicesSceneBuilder.Build(scene, board);

@@ -3,7 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// The UI canvas with every screen, in drawing order: the level screen under the menus, the
-/// result screens over them, the currency strip above those, the transition and the policy gate on top.
+/// result screens over them, the currency strip above those, the transition and the policy gate on
+/// top, and over all the notice that progress is not being saved.
 /// </summary>
 public static class UiSceneBuilder
 {
@@ -31,6 +32,7 @@ public static class UiSceneBuilder
         currencyStrip.Root.SetAsLastSibling();
         TransitionScreenBuilder.Build(canvas);
         PolicyScreenBuilder.Build(canvas);
+        SaveNoticeBuilder.Build(canvas);
         ConnectReviveButtons(scene);
     }
 

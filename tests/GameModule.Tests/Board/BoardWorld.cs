@@ -16,7 +16,7 @@ sealed class BoardWorld : IDisposable
 
     public BoardWorld(bool tutorialDone = true, int seed = 7, LevelDefinition? level = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { FrameStep = Frame, Seed = seed });
+        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed });
         EventBus.Reset();
         if (tutorialDone) Preferences.Store.SetInt("Tutorial", 1);
         Scene = Host.Scene;
