@@ -69,10 +69,10 @@ void main()
 #endif
 #ifdef USE_SCREEN_OUTLINE
     // The offset arrives negated, as the settings write it.
+    // Two neighbours, across and up, are enough for a line of a pixel or two, at half the taps of four.
     vec2 d = screenAspect * -_ScreenOutlineOffset;
     float centre = linearDepth(uv);
-    float edge = max(max(abs(linearDepth(uv + vec2(d.x, 0.0)) - centre), abs(linearDepth(uv - vec2(d.x, 0.0)) - centre)),
-                     max(abs(linearDepth(uv + vec2(0.0, d.y)) - centre), abs(linearDepth(uv - vec2(0.0, d.y)) - centre)));
+    float edge = max(abs(linearDepth(uv + vec2(d.x, 0.0)) - centre), abs(linearDepth(uv + vec2(0.0, d.y)) - centre));
     c = mix(c, _ScreenOutlineColor.rgb, step(_ScreenOutlineThreshold, edge) * _ScreenOutlineColor.a);
 #endif
 #ifdef USE_BLOOM

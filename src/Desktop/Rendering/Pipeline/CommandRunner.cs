@@ -36,7 +36,7 @@ sealed class CommandRunner : IDisposable
             switch (c.Kind)
             {
                 case RenderCommandKind.GetTemporaryTarget:
-                    targets.Get(c.Target, c.Descriptor.Width, c.Descriptor.Height, c.Filter);
+                    targets.Get(c.Target, c.Descriptor.Width, c.Descriptor.Height, c.Filter, depthTexture: c.Descriptor.DepthBuffer);
                     break;
                 case RenderCommandKind.ReleaseTemporaryTarget:
                     break; // kept for the next frame
@@ -50,11 +50,28 @@ sealed class CommandRunner : IDisposable
                     // Our shaders read one global texture, the bloom; any other has no reader.
                     if (c.Property == BloomTexture && targets.TryGet(c.Source, out var bloom)) frame = frame with { Bloom = bloom.Texture };
                     break;
+                case RenderCommandKind.Blit when c.Material is null && c.Target == RenderTargetId.CameraTarget && !ReadLater(commands, i, c.Source) && targets.TrySwap(c.Source, c.Target):
+                    break; // the finished image was handed over instead of copied
                 case RenderCommandKind.Blit:
                     Blit(c.Source, c.Target, c.Material, c.Pass);
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a command after <paramref name="index"/> reads <paramref name="id"/>. A plain copy into
+    /// the camera's target from a target nothing reads again can hand its texture over instead:
+    /// a full-screen copy saved, which on a software renderer is a good part of the frame.
+    /// </summary>
+    static bool ReadLater(IReadOnlyList<RenderCommand> commands, int index, RenderTargetId id)
+    {
+        for (var i = index + 1; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Source == id && c.Kind is RenderCommandKind.Blit or RenderCommandKind.SetGlobalTexture) return true;
+        }
+        return false;
     }
 
     void Blit(RenderTargetId sourceId, RenderTargetId targetId, Material? material, int pass)

@@ -26,6 +26,16 @@ sealed class RenderTargets : IDisposable
         return t;
     }
 
+    /// <summary>Exchanges the textures of two targets of one size that both keep their depth; false, and nothing changed, otherwise.</summary>
+    public bool TrySwap(RenderTargetId a, RenderTargetId b)
+    {
+        if (!TryGet(a, out var first) || !TryGet(b, out var second)) return false;
+        if (first.Texture.Width != second.Texture.Width || first.Texture.Height != second.Texture.Height || first.Depth.Id == 0 || second.Depth.Id == 0) return false;
+        targets[a.Name ?? ""] = second;
+        targets[b.Name ?? ""] = first;
+        return true;
+    }
+
     public bool TryGet(RenderTargetId id, out RenderTexture2D target) => targets.TryGetValue(id.Name ?? "", out target);
 
     static unsafe RenderTexture2D WithDepthTexture(int width, int height)
