@@ -9,7 +9,7 @@ namespace Desktop.Tests;
 /// is not being saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
-sealed class GameTour(string folder, bool smoke) : WindowScript
+sealed partial class GameTour(string folder, bool smoke) : WindowScript
 {
     const float Patience = 60f;
 
@@ -59,6 +59,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
+        foreach (var f in Looks()) yield return f;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;
@@ -79,11 +80,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         music.Value = !music.Value;
     }
 
-    IEnumerable<int> Picture(string name)
-    {
-        Shoot(Path.Combine(folder, name + ".png"));
-        yield return 0;
-    }
+    IEnumerable<int> Picture(string name) => Picture(folder, name);
 
     GridManager? Grid => Scene.FindFirst<GridManager>();
 

@@ -62,6 +62,7 @@ public static class FreefallScene
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = new SphereMesh(0.45f);
         renderer.SharedMaterial = BoardPalette.Liquid(colour, "handle");
+        renderer.SharedMaterial.SetFloat("_Fill", 1f);
         o.AddComponent<BoxHitArea>().Size = new Vector3(0.9f);
         o.AddComponent<T>();
     }
