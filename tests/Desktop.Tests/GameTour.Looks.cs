@@ -5,8 +5,8 @@ namespace Desktop.Tests;
 sealed partial class GameTour
 {
     /// <summary>
-    /// One board, held still, without the post-processing, with it, with only its outline, then
-    /// in the first frames of a blink.
+    /// One board, still while a block is held, without the post-processing, with it, with only
+    /// its outline, then in the first frames of a blink.
     /// </summary>
     IEnumerable<int> Looks()
     {
@@ -14,7 +14,6 @@ sealed partial class GameTour
         var chosen = quality.Value;
         var feature = MobilePostprocessingRendererFeature.instance!;
         var main = feature.settings;
-        Scene.Time.TimeScale = 0f;
         quality.Value = PostprocessingQuality.Off;
         foreach (var f in Frames(2)) yield return f;
         foreach (var f in Picture("board-post-off")) yield return f;
@@ -27,10 +26,23 @@ sealed partial class GameTour
         foreach (var f in Picture("outline")) yield return f;
         feature.SetNewPostprocessingValues(main, feature.postprocessMaterial!);
 
-        Scene.Time.TimeScale = 1f;
         new CameraBlinkRequested().Invoke();
         foreach (var f in Frames(2)) yield return f;
         foreach (var f in Picture("blink")) yield return f;
+    }
+
+    /// <summary>The developer screen (its hidden taps skipped) and the visual settings it opens.</summary>
+    IEnumerable<int> DeveloperScreens()
+    {
+        new DeveloperPanelRequested().Invoke();
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("developer")) yield return f;
+        foreach (var f in Tap("Visual Settings Button")) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("visual-settings")) yield return f;
+        foreach (var f in Tap("Visual Close Button")) yield return f;
+        new BackToHomeRequested().Invoke();
+        foreach (var f in Seconds(0.8f)) yield return f;
     }
 
     static MobilePostprocessingSettings OutlineOnly(MobilePostprocessingSettings main) => new()

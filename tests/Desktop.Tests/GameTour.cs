@@ -34,6 +34,7 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
             foreach (var f in Picture("settings")) yield return f;
             foreach (var f in Tap("Close Button")) yield return f;
             foreach (var f in Seconds(0.8f)) yield return f;
+            foreach (var f in DeveloperScreens()) yield return f;
         }
         foreach (var f in Tap("Play Button")) yield return f;
         foreach (var f in UntilBoardWaits()) yield return f;
@@ -55,11 +56,11 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.5f)) yield return f;
         foreach (var f in DragAndHold()) yield return f;
         foreach (var f in Picture("drag")) yield return f;
+        foreach (var f in Looks()) yield return f;
         foreach (var f in LandAndRelease()) yield return f;
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
-        foreach (var f in Looks()) yield return f;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;
