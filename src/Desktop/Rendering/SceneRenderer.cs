@@ -72,7 +72,7 @@ sealed class SceneRenderer : IDisposable
         target = RunPasses(context, camera, RenderPassEvent.AfterRenderingTransparents, offscreen, target);
         if (!offscreen) return;
         Raylib.EndTextureMode();
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        runner.Present(target, new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
     }
 
     static void Begin3D(Camera camera)
@@ -99,7 +99,7 @@ sealed class SceneRenderer : IDisposable
         var commands = context.CommandsAt(at);
         if (!offscreen || commands.Count == 0) return target;
         Raylib.EndTextureMode();
-        runner.Run(commands, camera);
+        runner.Run(commands, camera, presentsNext: at == RenderPassEvent.AfterRenderingTransparents);
         target = runner.CameraTarget(target.Texture.Width, target.Texture.Height);
         Raylib.BeginTextureMode(target);
         return target;

@@ -68,12 +68,12 @@ public class MobilePostprocessingRendererFeature : RenderFeature
     {
         renderPass!.settings = settings;
         if (postprocessMaterialInstance is null) return;
-        settings.blurSettings.SetPropertiesToMaterial(postprocessMaterialInstance!);
+        settings.blurSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
         settings.chromaticAbberationSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
         settings.bloomSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
         settings.adjustmentsSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
-        settings.vignetteSettings.SetPropertiesToMaterial(postprocessMaterialInstance!);
-        settings.grainSettings.SetPropertiesToMaterial(postprocessMaterialInstance!);
-        settings.outlineSettings.SetPropertiesToMaterial(postprocessMaterialInstance!);
+        settings.vignetteSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
+        settings.grainSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
+        settings.outlineSettings.SetPropertiesToMaterial(postprocessMaterialInstance);
     }
 }

@@ -19,11 +19,11 @@ public static class VisualSettingsScreenBuilder
         var settings = root.AddComponent<VisualSettings>();
         settings.mainLight = light;
         settings.settingsPanel = root;
-        (settings.lightX, settings.x) = LightSlider(card, "LightX", -210f, 0f, 90f, start.X);
-        (settings.lightY, settings.y) = LightSlider(card, "LightY", -390f, 0f, 360f, start.Y);
+        (settings.lightX, settings.x) = LightSlider(card, "LightX", -190f, 0f, 90f, start.X);
+        (settings.lightY, settings.y) = LightSlider(card, "LightY", -360f, 0f, 360f, start.Y);
 
-        UiKit.Label(card, "Quality Title", "PostQuality", UiKit.Top, new Vector2(0f, -540f), new Vector2(700f, 80f), UiStyle.BodySize, UiStyle.Title);
-        var quality = UiKit.Button(card, "Post Quality Button", "PostMedium", UiKit.Top, new Vector2(0f, -650f), UiStyle.Button, UiStyle.Primary);
+        UiKit.Label(card, "Quality Title", "PostQuality", UiKit.Top, new Vector2(0f, -560f), new Vector2(700f, 80f), UiStyle.BodySize, UiStyle.Title);
+        var quality = UiKit.Button(card, "Post Quality Button", "PostMedium", UiKit.Top, new Vector2(0f, -670f), UiStyle.Button, UiStyle.Primary);
         var caption = quality.Object.GetComponentInChildren<TextLabel>()!;
         caption.Object.GetComponent<LocalizeText>()!.Enabled = false; // the button writes its own caption
         quality.Object.AddComponent<PostprocessingQualityButton>().caption = caption;
