@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Engine.Content;
 using static Desktop.CommandLineValues;
 
 namespace Desktop;
@@ -27,9 +28,18 @@ sealed class CommandLineOptions
         Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
         Value("--scene", "game|freefall|placement", "which scene to run: the game (default) or one of the two early prototypes", Choice<SceneChoice>, (c, v) => c with { Scene = v });
         Value("--post", "off|low|medium|high", "post-processing off, or its bloom quality (default: the setting, medium at first)", Choice<PostprocessingQuality>, (c, v) => c with { Post = v });
+        Value("--balance", "N", "play each of the first N levels with the casual player, headless on every core, and print a table per level and band", Positive, (c, v) => c with { Balance = v });
+        Value("--runs", "K", "with --balance: plays of each level (default 20)", Positive, (c, v) => c with { Runs = v });
+        Value("--strength", "S", "with --autoplay or --balance: a casual player of this strength, 0 (weak) to 1 (the full player)", Fraction, (c, v) => c with { Strength = v });
+        Optional("--validate", "DIR", "check every content file (of DIR, default the game's), print each problem with file and line, exit 1 on any",
+            ExistingFolder, Resources.ContentRoot, (c, v) => c with { Validate = v });
+        Flag("--no-analytics", "write no analytics event log", c => c with { NoAnalytics = true });
+        Optional<string?>("--analytics-report", "FILE", "summarise an analytics event log (default: the data folder's) and exit", ReadableFile, null,
+            (c, v) => c with { AnalyticsReport = true, AnalyticsReportFile = v });
 
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");
+        Needs("--runs", "--balance", "--runs counts the plays of --balance; add --balance N");
     }
 
     public RootCommand Root { get; }
@@ -51,18 +61,34 @@ sealed class CommandLineOptions
         {
             Description = description,
             HelpName = valueName,
-            CustomParser = result =>
-            {
-                try { return parse(name, result.Tokens[0].Value); }
-                catch (FormatException e)
-                {
-                    result.AddError(e.Message);
-                    return default!;
-                }
-            },
+            CustomParser = result => Parse(result, name, parse),
         };
         Root.Options.Add(option);
         readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+    }
+
+    /// <summary>An option whose value may be left out, taking <paramref name="absent"/> then.</summary>
+    void Optional<T>(string name, string valueName, string description, Func<string, string, T> parse, T absent, Func<CommandLine, T, CommandLine> set)
+    {
+        var option = new Option<T>(name)
+        {
+            Description = description,
+            HelpName = valueName,
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = result => result.Tokens.Count == 0 ? absent : Parse(result, name, parse),
+        };
+        Root.Options.Add(option);
+        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+    }
+
+    static T Parse<T>(ArgumentResult result, string name, Func<string, string, T> parse)
+    {
+        try { return parse(name, result.Tokens[0].Value); }
+        catch (FormatException e)
+        {
+            result.AddError(e.Message);
+            return default!;
+        }
     }
 
     void Flag(string name, string description, Func<CommandLine, CommandLine> set)
@@ -71,6 +97,12 @@ sealed class CommandLineOptions
         Root.Options.Add(option);
         readers.Add((options, result) => result.GetValue(option) ? set(options) : options);
     }
+
+    void Needs(string option, string needed, string message) =>
+        Root.Validators.Add(command =>
+        {
+            if (command.GetResult(option) is not null && command.GetResult(needed) is null) command.AddError(message);
+        });
 
     void NotTogether(string first, string second, string message) =>
         Root.Validators.Add(command =>

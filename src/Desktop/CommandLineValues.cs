@@ -34,6 +34,16 @@ static class CommandLineValues
         public static string Of(T value) => value.ToString().ToLowerInvariant();
     }
 
+    public static int Positive(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1
+            ? n
+            : throw new FormatException($"{name} needs a whole number of 1 or more, not \"{text}\"");
+
+    public static float Fraction(string name, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0f and <= 1f
+            ? f
+            : throw new FormatException($"{name} needs a number from 0 to 1, not \"{text}\"");
+
     public static (int, int) WindowSize(string name, string text)
     {
         var parts = text.Split('x');
@@ -57,6 +67,14 @@ static class CommandLineValues
         return text;
     }
 
+    /// <summary>A file to read: it must be there and open for reading.</summary>
+    public static string ReadableFile(string name, string text)
+    {
+        var path = FullPath(name, text);
+        if (!File.Exists(path)) throw new FormatException($"{name} \"{text}\" does not exist");
+        return Try(() => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) ? text : throw new FormatException($"{name} \"{text}\" cannot be read");
+    }
+
     /// <summary>A folder to keep files in: made if it is not there, and it must take new files.</summary>
     public static string WritableFolder(string name, string text)
     {
@@ -68,6 +86,9 @@ static class CommandLineValues
         }
         return TakesFiles(path) ? text : throw new FormatException($"{name} \"{text}\" cannot be written");
     }
+
+    public static string ExistingFolder(string name, string text) =>
+        Directory.Exists(FullPath(name, text)) ? text : throw new FormatException($"{name} \"{text}\" is not a folder");
 
     static string FullPath(string name, string text)
     {

@@ -31,18 +31,13 @@ sealed partial class GameTour
         foreach (var f in Picture("blink")) yield return f;
     }
 
-    /// <summary>The developer screen (its hidden taps skipped) and the visual settings it opens.</summary>
-    IEnumerable<int> DeveloperScreens()
+    /// <summary>The visual settings the developer screen opens, and back to that screen.</summary>
+    IEnumerable<int> VisualSettingsScreen()
     {
-        new DeveloperPanelRequested().Invoke();
-        foreach (var f in Seconds(1f)) yield return f;
-        foreach (var f in Picture("developer")) yield return f;
         foreach (var f in Tap("Visual Settings Button")) yield return f;
         foreach (var f in Seconds(0.3f)) yield return f;
         foreach (var f in Picture("visual-settings")) yield return f;
         foreach (var f in Tap("Visual Close Button")) yield return f;
-        new BackToHomeRequested().Invoke();
-        foreach (var f in Seconds(0.8f)) yield return f;
     }
 
     static MobilePostprocessingSettings OutlineOnly(MobilePostprocessingSettings main) => new()

@@ -5,8 +5,10 @@ namespace Desktop.Tests;
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
-/// the summary, the revive offer of a level played badly on purpose, and the notice that progress
-/// is not being saved. With "smoke" it stops
+/// the summary (mid-celebration and at rest), the revive offer of a level played badly on purpose
+/// (and its keyboard focus), the developer's fake ads and the message of an ad that could not play,
+/// the board with the colour-blind symbols switched on, and the notice that progress is not being
+/// saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed partial class GameTour(string folder, bool smoke) : WindowScript
@@ -34,8 +36,14 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
             foreach (var f in Picture("settings")) yield return f;
             foreach (var f in Tap("Close Button")) yield return f;
             foreach (var f in Seconds(0.8f)) yield return f;
-            foreach (var f in DeveloperScreens()) yield return f;
+            new DeveloperPanelRequested().Invoke();
+            foreach (var f in Seconds(1f)) yield return f;
+            foreach (var f in Picture("developer")) yield return f;
+            foreach (var f in VisualSettingsScreen()) yield return f;
+            foreach (var f in Tap("Back Button")) yield return f;
+            foreach (var f in Seconds(0.8f)) yield return f;
         }
+        if (!smoke) foreach (var f in Collection()) yield return f;
         foreach (var f in Tap("Play Button")) yield return f;
         foreach (var f in UntilBoardWaits()) yield return f;
         foreach (var f in Until(HandShows, Patience, "the tutorial hand")) yield return f;
@@ -47,10 +55,14 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         if (smoke) yield break;
 
         foreach (var f in PlayUntil(SummaryShows)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("summary-celebration")) yield return f;
         foreach (var f in Until(() => Shown("Next Level Button") is not null, Patience, "the summary's buttons")) yield return f;
         foreach (var f in Seconds(0.8f)) yield return f;
         foreach (var f in Picture("summary")) yield return f;
         foreach (var f in Tap("Next Level Button")) yield return f;
+        foreach (var f in Reward()) yield return f;
+        foreach (var f in RatePrompt()) yield return f;
         foreach (var f in Tap("Play Button", Patience)) yield return f;
         foreach (var f in UntilBoardWaits()) yield return f;
         foreach (var f in Seconds(0.5f)) yield return f;
@@ -61,10 +73,48 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
+        // Bad moves still clear a row now and then: bottles that never fill keep this level from ending well.
+        foreach (var bottle in Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Tab)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("revive-keyboard")) yield return f;
+        foreach (var f in FakeAds()) yield return f;
+
+        foreach (var f in Tap("Decline Button")) yield return f;
+        foreach (var f in Tap("Settings Button", Patience)) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in TapAt(ColorBlindSwitch())) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("settings-colorblind")) yield return f;
+        foreach (var f in Tap("Close Button")) yield return f;
+        foreach (var f in Tap("Play Button", Patience)) yield return f;
+        foreach (var f in UntilBoardWaits()) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("colorblind")) yield return f;
         foreach (var f in SaveFails()) yield return f;
+    }
+
+    /// <summary>With fake ads on: the rewarded fake of the revive offer answered "no connection", then the interstitial fake.</summary>
+    IEnumerable<int> FakeAds()
+    {
+        if (Shown("Revive Ad Button") is null) yield break;
+        GameSettings.Default.Get<FakeAdsSavable>().Value = true;
+        foreach (var f in Tap("Revive Ad Button")) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("fake-ad-rewarded")) yield return f;
+        foreach (var f in Tap("Fake Rewarded NoConnection Button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("ad-no-connection")) yield return f;
+        foreach (var f in Seconds(2.5f)) yield return f;
+        new AdRequested(AdType.Interstitial, InterstitialAdPlacement.AdSourceId).Invoke();
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("fake-ad-interstitial")) yield return f;
+        foreach (var f in Tap("Fake Interstitial Watched Button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        GameSettings.Default.Get<FakeAdsSavable>().Value = false;
     }
 
     /// <summary>Blocks the store's next write, changes a setting and pictures the notice; then lets saving work again.</summary>
@@ -80,6 +130,63 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         Directory.Delete(blocker);
         music.Value = !music.Value;
     }
+
+    /// <summary>Both sections of the collection, then a random unlock bought with coins the tour hands over, featured on the board.</summary>
+    IEnumerable<int> Collection()
+    {
+        foreach (var f in Tap("Collection Button")) yield return f;
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("collection-shop")) yield return f;
+        foreach (var f in TapTab("RewardProgress Tab")) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("collection-rewards")) yield return f;
+        foreach (var f in TapTab("Currency Tab")) yield return f;
+        GameState.Default.Get<CurrencySavable>().Value += SettingsAssets.Get<IntVariable>(ScreenTuning.UnlockCostAsset).Value;
+        foreach (var f in Tap("Unlock Random Button")) yield return f;
+        foreach (var f in Until(() => !UnlockRandomCollectibleButton.isBlock, Patience, "the random unlock")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("collection-unlocked")) yield return f;
+        foreach (var f in Tap("Collection Home Button")) yield return f;
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("home-themed")) yield return f;
+        // The first summary fills the meter, so the reward screen follows it.
+        GameState.Default.Get<RewardProgressSavable>().Value = LevelSummaryPanel.FullRewardProgress - 1;
+    }
+
+    IEnumerable<int> TapTab(string name)
+    {
+        var tab = Scene.FindAll<Engine.UI.Toggle>().Find(t => t.Object.Name == name) ?? throw new InvalidOperationException($"no tab \"{name}\" on screen");
+        foreach (var f in TapAt(tab.RectTransform.ScreenRect.Center)) yield return f;
+    }
+
+    IEnumerable<int> Reward()
+    {
+        foreach (var f in Until(() => Shown("Claim Button") is { IsInteractable: true }, Patience, "the reward's claim button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("reward")) yield return f;
+        foreach (var f in Tap("Claim Button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("reward-claimed")) yield return f;
+    }
+
+    /// <summary>Level 4 played well asks for a rating at its summary's close; the tour says not now.</summary>
+    IEnumerable<int> RatePrompt()
+    {
+        foreach (var f in Until(() => Shown("Play Button") is not null, Patience, "home after the reward")) yield return f;
+        GameState.Default.Get<LevelIndexSavable>().Value = 3;
+        foreach (var f in Tap("Play Button", Patience)) yield return f;
+        foreach (var f in UntilBoardWaits()) yield return f;
+        foreach (var f in PlayUntil(SummaryShows)) yield return f;
+        foreach (var f in Tap("Next Level Button", Patience)) yield return f;
+        foreach (var f in Until(() => Shows<RatePanel>(), Patience, "the rate prompt")) yield return f;
+        foreach (var f in Tap("Star 4")) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("rate")) yield return f;
+        foreach (var f in Tap("Rate Decline Button")) yield return f;
+    }
+
+    System.Numerics.Vector2 ColorBlindSwitch() =>
+        Scene.FindAll<Engine.UI.Toggle>().Find(t => t.Object.Parent?.Name == "ColorBlind Row")!.RectTransform.ScreenRect.Center;
 
     IEnumerable<int> Picture(string name) => Picture(folder, name);
 

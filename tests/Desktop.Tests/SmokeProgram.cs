@@ -8,13 +8,15 @@ namespace Desktop.Tests;
 /// board for timing; with "grey", the smoke scene through a greyscale post-process) in the real
 /// window, with the game's own command line. `tour DIR [options]` plays the real game and saves a
 /// picture of every screen in DIR (with --scene freefall or placement, of that prototype);
-/// `smoke DIR` stops after the first drag. Kept here so the
+/// `smoke DIR` stops after the first drag; `win-then-hang DIR` stops for a kill
+/// (<see cref="WinThenHang"/>). Kept here so the
 /// shipped program never carries a demo.
 /// </summary>
 public static class SmokeProgram
 {
     public static int Main(string[] args)
     {
+        if (args is ["win-then-hang", var dataDir]) return WinThenHang.Run(dataDir);
         if (args.Length >= 2 && args[0] is "tour" or "smoke")
         {
             Directory.CreateDirectory(args[1]);

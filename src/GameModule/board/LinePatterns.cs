@@ -12,6 +12,28 @@ public static class LinePatterns
         new[] { new[] { 2, 4, 1 }, new[] { 1, 4, 2 }, new[] { 4, 2, 1 }, new[] { 4, 3 }, new[] { 3, 1, 3 }, null },
     };
 
+    /// <summary>
+    /// A random line, drawn in this order from the generator: the pattern, the cell count, the
+    /// start column (so the run ends inside the board). The last line of the start-of-play fill
+    /// is small: pattern 6 of 4 or 5 cells.
+    /// </summary>
+    public static BoardLine Draw(System.Random random, bool lastOfFill)
+    {
+        int pattern, cells;
+        if (lastOfFill)
+        {
+            pattern = 6;
+            cells = random.Next(4, 6);
+        }
+        else
+        {
+            pattern = random.Next(1, 6);
+            cells = random.Next(4, 8);
+        }
+        var column = random.Next(0, BoardModel.Width + 1 - cells);
+        return new BoardLine(column, RandomLine(cells, pattern));
+    }
+
     /// <summary>Block sizes of a random line, or null when (n, s) is no pattern.</summary>
     public static int[]? RandomLine(int cells, int pattern) =>
         cells is >= 4 and <= 7 && pattern is >= 1 and <= 6 ? Random[cells - 4][pattern - 1] : null;
@@ -25,6 +47,6 @@ public static class LinePatterns
 
     static readonly int[] ScriptedFiveFour = { 2, 3 };
 
-    /// <summary>Patterns whose blocks are created without a parent.</summary>
-    public static bool Unparented(int cells, int pattern) => (cells == 4 && pattern == 5) || (cells == 5 && pattern == 1);
+    /// <summary>Whether a line's blocks are created without a parent: those of 4 cells pattern 5 and 5 cells pattern 1, alone in the tables with their sizes.</summary>
+    public static bool Unparented(int[] sizes) => sizes.AsSpan().SequenceEqual(Random[0][4]!) || sizes.AsSpan().SequenceEqual(Random[1][0]!);
 }

@@ -57,21 +57,39 @@ public static class LocalizationManager
         }
         catch (FormatException)
         {
-            if (unformattable.Add(format)) Log.Warning($"{Origin(format)}: \"{format}\" is not a format with one value {{0}}; shown unformatted");
+            if (unformattable.Add(format)) Log.Warning($"{Origin(format)}: {NotAFormat(format)}; shown unformatted");
             return format;
         }
     }
 
+    /// <summary>Whether a text can be a format of one value: true for plain words too.</summary>
+    public static bool IsFormat(string text)
+    {
+        if (text.IndexOfAny(['{', '}']) < 0) return true;
+        try
+        {
+            _ = string.Format(text, 0);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>What is wrong with a text that <see cref="IsFormat"/> refuses, for the log and the content check.</summary>
+    public static string NotAFormat(string text) => $"\"{text}\" is not a format with one value {{0}}";
+
     /// <summary>The key's text with <c>{0}</c> filled, as <see cref="Format"/>.</summary>
     public static string LocalizeFormat(string key, object? value) => Format(Localize(key), value);
 
-    /// <summary>Where a text of the current language comes from: sheet, key and language, or just the language when no sheet has it.</summary>
+    /// <summary>Where a text of the current language comes from: sheet and line, key and language, or just the language when no sheet has it.</summary>
     static string Origin(string text)
     {
         TryInitialize();
         foreach (var (key, term) in currentLanguage.Terms)
             if (term == text || (key == text && term.Length == 0))
-                return $"{currentLanguage.Sheets.GetValueOrDefault(key, ResourcesFolder)}: key \"{key}\" in {currentLanguage.Name}";
+                return $"{currentLanguage.Origins.GetValueOrDefault(key, ResourcesFolder)}: key \"{key}\" in {currentLanguage.Name}";
         return $"a text in {currentLanguage.Name}, in no sheet";
     }
 

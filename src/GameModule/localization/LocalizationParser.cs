@@ -83,7 +83,7 @@ public static class LocalizationParser
             {
                 if (columns[c] is not { } language) continue;
                 language.Terms.Add(key, ReplaceSpecial(cells[c + 1]));
-                language.Sheets[key] = source;
+                language.Origins[key] = $"{source}, line {lineNumber}";
             }
         }
         return columns is null ? Array.Empty<Language>() : columns.OfType<Language>().ToArray();
@@ -109,7 +109,7 @@ public static class LocalizationParser
             var match = Array.Find(second, l => l.Name == language.Name);
             if (match is null) continue;
             foreach (var (key, text) in match.Terms) language.Terms[key] = text;
-            foreach (var (key, sheet) in match.Sheets) language.Sheets[key] = sheet;
+            foreach (var (key, origin) in match.Origins) language.Origins[key] = origin;
             kept.Add(language);
         }
         return kept.ToArray();

@@ -19,7 +19,7 @@ public sealed class SavableSetSerializer
         TryInitializeSerializer();
     }
 
-    static JsonSerializerSettings Settings => jsonSerializerSettings!;
+    internal static JsonSerializerSettings Settings => jsonSerializerSettings!;
 
     public void Serialize(HashSet<Savable> savables)
     {

@@ -17,6 +17,9 @@ public class VibrationsSettingSavable : SingleValueSavable<bool>
     protected override bool DefaultValue => true;
 }
 
+/// <summary>Each liquid also carries a symbol of its own, so colours need not be told apart by hue.</summary>
+public class ColorBlindSettingSavable : SingleValueSavable<bool>;
+
 public class DeveloperModeSavable : SingleValueSavable<bool>;
 
 public class FakeAdsSavable : SingleValueSavable<bool>;
@@ -50,7 +53,9 @@ public class LastUnlockedCollectibleSavable : SingleValueSavable<string>
 
 public class ItemFeaturedSavable : SingleValueSavable<string>
 {
-    protected override string DefaultValue => "Default";
+    public const string DefaultId = "Default";
+
+    protected override string DefaultValue => DefaultId;
 }
 
 // Known to the stored format only: nothing requests them, older saves may still hold them.

@@ -18,12 +18,14 @@ public static class GameScene
 
         scene.Build(() =>
         {
+            AnalyticsSceneBuilder.Build(scene);
             scene.CreateObject("Main Camera").Tag = "MainCamera";
             var board = BoardSceneBuilder.Build(scene);
             ThemeSceneBuilder.Build(scene, board);
             PostprocessingSceneBuilder.Build(scene, start.Post);
             CameraSceneBuilder.Build(scene, board);
             ServicesSceneBuilder.Build(scene, board);
+            AdsSceneBuilder.Build(scene);
             SoundSceneBuilder.Build(scene);
             UiSceneBuilder.Build(scene);
         });

@@ -25,14 +25,19 @@ public static class UiSceneBuilder
         HomeScreenBuilder.Build(canvas);
         SettingsScreenBuilder.Build(canvas);
         DeveloperScreenBuilder.Build(canvas);
+        CollectionScreenBuilder.Build(canvas, scene);
         // The strip is built before the result screens that fly coins to it, and drawn over them.
         var currencyStrip = CurrencyStripBuilder.Build(canvas);
         SummaryScreenBuilder.Build(canvas, currencyStrip.Coin);
         ReviveScreenBuilder.Build(canvas);
+        RewardScreenBuilder.Build(canvas, currencyStrip.Coin);
+        RateScreenBuilder.Build(canvas);
         currencyStrip.Root.SetAsLastSibling();
         TransitionScreenBuilder.Build(canvas);
+        ToastBuilder.Build(canvas);
         PolicyScreenBuilder.Build(canvas);
         SaveNoticeBuilder.Build(canvas);
+        FakeAdScreenBuilder.Build(canvas);
         ConnectReviveButtons(scene);
     }
 

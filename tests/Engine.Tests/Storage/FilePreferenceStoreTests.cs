@@ -174,6 +174,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"bool\": true}}}")]
     [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"int\": 1, \"float\": 1}}}")]
     [InlineData("{\"version\": 1, \"values\": {\"Volume\": {\"float\": \"loud\"}}}")]
+    [InlineData("{\"version\": {}, \"values\": {}}")]
+    [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"int\": \"1\"}}}")]
     public void An_unreadable_file_is_moved_aside_reported_once_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -211,7 +213,9 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void A_missing_folder_is_created_on_the_first_write()
     {
         var nested = Path.Combine(folder.Path, "a", "brimful");
+        using var log = Log.Capture();
         var store = new FilePreferenceStore(nested);
+        Assert.Empty(log.Lines);
         store.SetString("LastSession", "x");
         store.Flush();
 

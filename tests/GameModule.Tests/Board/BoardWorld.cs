@@ -94,7 +94,7 @@ sealed class BoardWorld : IDisposable
     public TetrisBlockMovement Place(int size, int column, int row)
     {
         var block = Scene.Create(Board.Templates.Blocks[size - 1], new Vector3(column, row, 0), Quaternion.Identity).RequireComponent<TetrisBlockMovement>();
-        Grid.AllBlocks.Add(block);
+        Grid.AddBlock(block);
         return block;
     }
 

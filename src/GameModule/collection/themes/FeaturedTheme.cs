@@ -34,7 +34,14 @@ public sealed class FeaturedTheme : Component
         LevelSpawned.RemoveListener(OnLevelSpawned);
     }
 
-    protected override void Start() => Apply(LookOf(GameState.Default.Get<ItemFeaturedSavable>().Value));
+    protected override void Start()
+    {
+        var featured = GameState.Default.Get<ItemFeaturedSavable>().Value;
+        // Kept as stored: the item may be back when its file is mended.
+        if (featured != ItemFeaturedSavable.DefaultId && Collection.Instance is { } collection && collection.Find(featured) is not { IsUnlocked: true })
+            Log.Warning($"saved featured item \"{featured}\" is no unlocked collectible; the game's own look is used");
+        Apply(LookOf(featured));
+    }
 
     void OnCurrencyItemChanged(CurrencyItemChanged e) => Apply(LookOf(e.UniqueId));
 
@@ -50,7 +57,7 @@ public sealed class FeaturedTheme : Component
         if (camera is not null) camera.BackgroundColor = look.Background;
         Paint(frameBack, look.FrameBack, look.FrameCorner);
         Paint(frameTray, look.FrameTray, MathF.Min(look.FrameCorner, 0.45f));
-        Paint(frameRim, look.FrameRim, look.FrameCorner + 0.1f, behind: 0.02f);
+        Paint(frameRim, look.FrameRim, 0.05f, behind: 0.02f);
         frameRim?.Object.SetActive(look.FrameRim.A > 0f);
         if (blockGlass is not null) blockGlass.Color = look.Glass;
         bottleGlass.Color = look.BottleGlass;

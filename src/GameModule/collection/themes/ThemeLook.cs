@@ -15,7 +15,7 @@ public sealed record ThemeLook
     /// <summary>The band round the board; clear for none.</summary>
     public Color FrameRim { get; init; } = Color.Clear;
     /// <summary>Corner radius of the frame, in cells.</summary>
-    public float FrameCorner { get; init; } = 0.3f;
+    public float FrameCorner { get; init; } = 0.05f;
     public Color Glass { get; init; } = Color.White;
     public BottleShape BottleShape { get; init; }
     public Color BottleGlass { get; init; } = Color.White;

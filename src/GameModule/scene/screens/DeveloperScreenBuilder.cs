@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>The developer tools: jump to a level, wipe all data, back home.</summary>
+/// <summary>The developer tools: jump to a level, fake ads and the event log on or off, wipe all data, back home.</summary>
 public static class DeveloperScreenBuilder
 {
     public static void Build(SceneObject canvas)
@@ -11,16 +11,20 @@ public static class DeveloperScreenBuilder
         var panel = root.AddComponent<DeveloperPanel>();
         panel.content = UiKit.Content(root);
         UiKit.Backdrop(panel.content.Object);
-        var card = UiKit.Card(panel.content.Object, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1000f));
+        var card = UiKit.Card(panel.content.Object, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1380f));
         UiKit.Ribbon(card, "DeveloperTitle");
 
         UiKit.Label(card, "Level Select Title", "LevelSelect", UiKit.Top, new Vector2(0f, -190f), new Vector2(700f, 80f), UiStyle.BodySize, UiStyle.Title);
         LevelSelect(card);
+        var fakeAds = UiKit.SwitchRow(card, "Fake Ads Row", "FakeAdsSwitch", -450f);
+        fakeAds.Object.AddComponent<FakeAdsToggle>().toggle = fakeAds;
+        var eventLog = UiKit.SwitchRow(card, "Event Log Row", "AnalyticsLogSwitch", -590f);
+        eventLog.Object.AddComponent<AnalyticsLogToggle>().toggle = eventLog;
 
-        var visual = UiKit.Button(card, "Visual Settings Button", "VisualSettings", UiKit.Center, new Vector2(0f, 60f), UiStyle.Button, UiStyle.Secondary);
+        var visual = UiKit.Button(card, "Visual Settings Button", "VisualSettings", UiKit.Top, new Vector2(0f, -800f), UiStyle.Button, UiStyle.Secondary);
         visual.Object.AddComponent<VisualSettingsButton>().settingsPanel = VisualSettingsScreenBuilder.Build(canvas);
 
-        var clear = UiKit.Button(card, "Clear Data Button", "ClearData", UiKit.Center, new Vector2(0f, -120f), UiStyle.Button, UiStyle.Danger);
+        var clear = UiKit.Button(card, "Clear Data Button", "ClearData", UiKit.Top, new Vector2(0f, -975f), UiStyle.Button, UiStyle.Danger);
         clear.Object.AddComponent<ClearPrefsButton>();
 
         var back = UiKit.Button(card, "Back Button", "Back", UiKit.Bottom, new Vector2(0f, 130f), UiStyle.Button, UiStyle.Secondary);

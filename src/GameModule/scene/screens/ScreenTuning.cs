@@ -10,6 +10,9 @@ public static class ScreenTuning
     /// <summary>Where a high rating sends the player on the desktop, which has no store app.</summary>
     public const string StorePageUrlAsset = "screens/StorePageUrl";
 
+    public const string ApplicationIdentifier = "games.brimful";
+    public const string ProductName = "Brimful";
+
     /// <summary>A new player goes straight into the first level once the policy is accepted.</summary>
     public const bool HideMenuAtFirstLevel = false;
 

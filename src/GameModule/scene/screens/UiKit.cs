@@ -107,6 +107,15 @@ public static class UiKit
         return toggle;
     }
 
+    /// <summary>A row of a card, <paramref name="y"/> below its top: a localised caption on the left, a switch on the right.</summary>
+    public static Toggle SwitchRow(SceneObject card, string name, string key, float y)
+    {
+        var row = Rect(card, name, Top, new Vector2(0f, y), new Vector2(760f, 120f));
+        Label(row, "Label", key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(460f, 100f), UiStyle.HeadingSize, UiStyle.Title)
+            .Alignment = Alignment.MiddleLeft;
+        return Switch(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-100f, 0f));
+    }
+
     /// <summary>A content group over the whole of <paramref name="panel"/>: what a <see cref="Panel"/> shows and hides.</summary>
     public static ContentGroup Content(SceneObject panel) => Stretch(panel, "Content").AddComponent<ContentGroup>();
 
@@ -114,10 +123,12 @@ public static class UiKit
     public static Image Backdrop(SceneObject parent) => Image(Stretch(parent, "Backdrop"), UiStyle.Backdrop, raycastTarget: true);
 
     /// <summary>A rounded card with a soft shadow; returns the card.</summary>
-    public static SceneObject Card(SceneObject parent, string name, Vector2 position, Vector2 size)
+    public static SceneObject Card(SceneObject parent, string name, Vector2 position, Vector2 size) => Card(parent, name, Center, position, size);
+
+    public static SceneObject Card(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        Image(parent, name + " Shadow", Center, position + new Vector2(0f, -18f), size, UiStyle.CardShadow, UiSprites.Rounded);
-        var card = Rect(parent, name, Center, position, size);
+        Image(parent, name + " Shadow", anchor, position + new Vector2(0f, -18f), size, UiStyle.CardShadow, UiSprites.Rounded);
+        var card = Rect(parent, name, anchor, position, size);
         Image(card, UiStyle.Card, UiSprites.Rounded, raycastTarget: true);
         return card;
     }
