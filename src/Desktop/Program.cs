@@ -19,5 +19,10 @@ public static class Program
     }
 
     /// <summary>Builds the game's scene as the command line asks.</summary>
-    public static Action<Engine.Scene> Game(CommandLine options) => scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed));
+    public static Action<Engine.Scene> Game(CommandLine options) => options.Scene switch
+    {
+        SceneChoice.Freefall => scene => FreefallScene.Build(scene, options.Post),
+        SceneChoice.Placement => scene => PlacementScene.Build(scene, options.Post),
+        _ => scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed, options.Post)),
+    };
 }

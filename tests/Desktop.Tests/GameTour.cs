@@ -11,7 +11,7 @@ namespace Desktop.Tests;
 /// saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
-sealed class GameTour(string folder, bool smoke) : WindowScript
+sealed partial class GameTour(string folder, bool smoke) : WindowScript
 {
     const float Patience = 60f;
 
@@ -39,6 +39,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
             new DeveloperPanelRequested().Invoke();
             foreach (var f in Seconds(1f)) yield return f;
             foreach (var f in Picture("developer")) yield return f;
+            foreach (var f in VisualSettingsScreen()) yield return f;
             foreach (var f in Tap("Back Button")) yield return f;
             foreach (var f in Seconds(0.8f)) yield return f;
         }
@@ -67,6 +68,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.5f)) yield return f;
         foreach (var f in DragAndHold()) yield return f;
         foreach (var f in Picture("drag")) yield return f;
+        foreach (var f in Looks()) yield return f;
         foreach (var f in LandAndRelease()) yield return f;
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
@@ -186,11 +188,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
     System.Numerics.Vector2 ColorBlindSwitch() =>
         Scene.FindAll<Engine.UI.Toggle>().Find(t => t.Object.Parent?.Name == "ColorBlind Row")!.RectTransform.ScreenRect.Center;
 
-    IEnumerable<int> Picture(string name)
-    {
-        Shoot(Path.Combine(folder, name + ".png"));
-        yield return 0;
-    }
+    IEnumerable<int> Picture(string name) => Picture(folder, name);
 
     GridManager? Grid => Scene.FindFirst<GridManager>();
 
