@@ -58,7 +58,8 @@ public sealed class EventLogWriterTests : WindowFolder
     public void Past_its_size_limit_the_log_moves_to_the_rotated_file_and_a_new_one_starts()
     {
         File.WriteAllText(PathOf(EventLogWriter.RotatedFileName), "older\n");
-        using (var writer = new EventLogWriter(Folder, "s1", rotateBytes: 300))
+        // The first run writes its lines whole, however its writer batches them; the second finds the file past the limit.
+        using (var writer = new EventLogWriter(Folder, "s1"))
         {
             for (var i = 0; i < 5; i++) writer.Add("RatingSubmitted", Params($"Rating={i}", "Padding=" + new string('x', 200)));
         }
