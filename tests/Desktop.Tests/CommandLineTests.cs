@@ -38,6 +38,7 @@ public sealed class CommandLineTests : WindowFolder
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\"")]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "--scene", "tetris" }, "--scene needs one of game, freefall, placement, not \"tetris\"")]
+    [InlineData(new[] { "--autoplay", "2", "--scene", "freefall" }, "--autoplay plays the game's levels; drop --scene freefall")]
     [InlineData(new[] { "--post", "Medium" }, "--post needs one of off, low, medium, high, not \"Medium\"")]
     [InlineData(new[] { "--bogus" }, "unknown option \"--bogus\"")]
     [InlineData(new[] { "--headless", "--size", "800x600" }, "--size needs the window; drop --headless")]
