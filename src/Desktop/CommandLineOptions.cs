@@ -40,6 +40,8 @@ sealed class CommandLineOptions
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");
         Needs("--runs", "--balance", "--runs counts the plays of --balance; add --balance N");
+        GameOnly("--autoplay");
+        GameOnly("--balance");
     }
 
     public RootCommand Root { get; }
@@ -102,6 +104,14 @@ sealed class CommandLineOptions
         Root.Validators.Add(command =>
         {
             if (command.GetResult(option) is not null && command.GetResult(needed) is null) command.AddError(message);
+        });
+
+    /// <summary>The built-in player plays the game's levels; a prototype scene has none.</summary>
+    void GameOnly(string option) =>
+        Root.Validators.Add(command =>
+        {
+            if (command.GetResult(option) is not null && command.GetResult("--scene") is { Tokens: [var scene, ..] } && scene.Value != "game")
+                command.AddError($"{option} plays the game's levels; drop --scene {scene.Value}");
         });
 
     void NotTogether(string first, string second, string message) =>
