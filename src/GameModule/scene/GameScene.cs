@@ -23,6 +23,7 @@ public static class GameScene
             ThemeSceneBuilder.Build(scene, board);
             ServicesSceneBuilder.Build(scene, board);
             SoundSceneBuilder.Build(scene);
+            KeyboardPlayBuilder.Build(scene);
             UiSceneBuilder.Build(scene);
         });
     }
