@@ -25,6 +25,8 @@ public sealed class Bottle : Component
     public bool filling;
     public bool filled;
     public int maxBlocksPerBottle = 1;
+    /// <summary>Cells of liquid received until the bottle was full (the bar of the level counts them).</summary>
+    public int cellsReceived;
     public LevelInfoPanel? levelInfoPanel;
     public Template? infoElementTemplate;
     public InfoElement? bottleUIElement;
@@ -71,6 +73,7 @@ public sealed class Bottle : Component
     public void AddLiquidSimple(int bubblesTotal)
     {
         if (filled) return;
+        cellsReceived += bubblesTotal;
         if (currentLiquid < maxLiquid)
         {
             // Single precision in this order: twelve twelfths stay just below one.
