@@ -34,6 +34,7 @@ public static class LevelContentBuilder
         target.LocalPosition = new Vector3(0f, 0.4f, 0f);
         var label = BoardCanvas.OverWorld<TextLabel>(o, "Percentage", BoardSceneBuilder.WorldLabelSortOrder, new Vector3(0f, -1.25f, 0f), new Vector2(160f, 56f));
         label.FontSize = 36f;
+        BoardCanvas.HideWhileHomeShows(label.Object.Parent!);
 
         var bottle = o.AddComponent<Bottle>();
         bottle.bottleSettings = liquids.WithColor(definition.Color);
