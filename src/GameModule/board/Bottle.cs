@@ -43,6 +43,9 @@ public sealed class Bottle : Component
         return null;
     }
 
+    /// <summary>Every bottle in play, of every scene.</summary>
+    public static IReadOnlyList<Bottle> InPlay => inPlay;
+
     protected override void OnEnable() => inPlay.Add(this);
 
     protected override void OnDisable() => inPlay.Remove(this);
@@ -65,6 +68,7 @@ public sealed class Bottle : Component
         if (levelInfoPanel is null || infoElementTemplate is null) return;
         var row = Scene.Create(infoElementTemplate, levelInfoPanel.Object.Position, Quaternion.Identity);
         bottleUIElement = row.RequireComponent<InfoElement>();
+        bottleUIElement.colorName = bottleColor;
         bottleUIElement.SetLevelInfoElement(maxBlocksPerBottle, currentColor);
         if (levelInfoPanel.verticalLayout is not null) row.SetParent(levelInfoPanel.verticalLayout, keepWorldPosition: true);
         row.LocalScale = Vector3.One;

@@ -23,7 +23,7 @@ public static class GameScene
             ThemeSceneBuilder.Build(scene, board);
             ServicesSceneBuilder.Build(scene, board);
             SoundSceneBuilder.Build(scene);
-            KeyboardPlayBuilder.Build(scene);
+            BoardOverlaysBuilder.Build(scene);
             UiSceneBuilder.Build(scene);
         });
     }

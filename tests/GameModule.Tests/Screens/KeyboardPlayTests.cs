@@ -75,6 +75,8 @@ public sealed class KeyboardPlayTests : IDisposable
     public void Space_takes_the_block_arrows_slide_it_and_space_drops_it_and_a_mouse_press_takes_over()
     {
         world.Play();
+        // Bottles that never fill: a lucky clear cannot end this level.
+        foreach (var bottle in world.Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         var reader = new BoardReader(world.Scene);
         var drag = reader.Choose(Grid)!.Value;
         Select(drag.Block);
