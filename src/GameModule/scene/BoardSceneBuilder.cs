@@ -96,6 +96,7 @@ public static class BoardSceneBuilder
         combo.comboTime = tuning.ComboTime;
 
         var ui = BoardCanvas.Create(scene, "BoardUI", HudSortOrder);
+        BoardCanvas.HideWhileHomeShows(ui);
         var score = BuildScore(ui);
         BuildScorePopUps(ui);
         BuildComboPopUps(ui, combo);

@@ -1,0 +1,37 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// What is laid over the board on canvases of its own: the outline of the block the keys have
+/// selected, and the liquids' symbols in colour-blind mode.
+/// </summary>
+public static class BoardOverlaysBuilder
+{
+    /// <summary>Over the blocks and their labels, under the screens.</summary>
+    const int SortOrder = BoardSceneBuilder.HudSortOrder + 5;
+
+    /// <summary>With the labels on the board's bottles, under its HUD.</summary>
+    const int SymbolsSortOrder = BoardSceneBuilder.WorldLabelSortOrder;
+
+    static readonly Color Picked = new(1f, 1f, 1f, 0.9f);
+    static readonly Color Held = UiStyle.Gold;
+
+    public static void Build(Scene scene)
+    {
+        KeyboardPlay(scene);
+        var symbols = BoardCanvas.Create(scene, "Liquid Symbols", SymbolsSortOrder);
+        UiKit.Stretch(symbols, "Symbols").AddComponent<BoardSymbols>().liquidColor = BoardPalette.Side;
+    }
+
+    static void KeyboardPlay(Scene scene)
+    {
+        var canvas = BoardCanvas.Create(scene, "Keyboard Play", SortOrder);
+        var o = UiKit.Stretch(canvas, "Selection");
+        var marker = o.AddComponent<BlockSelectionMarker>();
+        marker.outline = UiKit.Image(o, Picked, UiSprites.Outline);
+        marker.outline.Enabled = false;
+        marker.picked = Picked;
+        marker.held = Held;
+        canvas.AddComponent<KeyboardPlay>().marker = marker;
+    }
+}
