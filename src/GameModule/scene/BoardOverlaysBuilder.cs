@@ -3,7 +3,7 @@ using Engine.UI;
 
 /// <summary>
 /// What is laid over the board on canvases of its own: the outline of the block the keys have
-/// selected, and the liquids' symbols in colour-blind mode.
+/// selected, the tutorial's target, and the liquids' symbols in colour-blind mode.
 /// </summary>
 public static class BoardOverlaysBuilder
 {
@@ -16,11 +16,28 @@ public static class BoardOverlaysBuilder
     static readonly Color Picked = new(1f, 1f, 1f, 0.9f);
     static readonly Color Held = UiStyle.Gold;
 
+    static readonly Color TutorialGlow = Color.FromHex("#FFE680");
+
     public static void Build(Scene scene)
     {
         KeyboardPlay(scene);
+        TutorialTarget(scene);
         var symbols = BoardCanvas.Create(scene, "Liquid Symbols", SymbolsSortOrder);
         UiKit.Stretch(symbols, "Symbols").AddComponent<BoardSymbols>().liquidColor = BoardPalette.Side;
+    }
+
+    /// <summary>The tutorial's target: a glowing outline over a soft wash, and the line that says what to do.</summary>
+    static void TutorialTarget(Scene scene)
+    {
+        var canvas = BoardCanvas.Create(scene, "Tutorial Target", SortOrder);
+        var o = UiKit.Stretch(canvas, "Target");
+        var marker = o.AddComponent<TutorialTargetOutline>();
+        marker.glow = UiKit.Image(o, TutorialGlow.WithAlpha(0.2f), UiSprites.Rounded);
+        marker.outline = UiKit.Image(UiKit.Stretch(o, "Outline"), TutorialGlow, UiSprites.Outline);
+        var hint = UiKit.Stretch(canvas, "Hint");
+        UiKit.Label(hint, "TutorialDragHere", UiStyle.HeadingSize, TutorialGlow);
+        marker.hint = RectTransform.On(hint);
+        hint.SetActive(false);
     }
 
     static void KeyboardPlay(Scene scene)
