@@ -3,8 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// Marks where the tutorial wants its block: a glowing outline of the cells it should land on,
-/// with a short line above them ("Drag the block here"), while the tutorial's target is on the
-/// board. Its parent must span the screen.
+/// with a short line above them ("Drag the block here"), while the tutorial waits on a level in
+/// play. Its parent must span the screen.
 /// </summary>
 public sealed class TutorialTargetOutline : UiComponent
 {
@@ -21,7 +21,8 @@ public sealed class TutorialTargetOutline : UiComponent
         tutorial ??= FindFirst<TwoStepTutorial>();
         grid ??= FindFirst<GridManager>();
         var camera = Scene.Rendering.MainCamera;
-        var target = grid is { tutorial: true } && camera is not null ? OnBoard(tutorial?.tutorialTargetBlockA) ?? OnBoard(tutorial?.tutorialTargetBlockB) : null;
+        // Only over a level in play: a level left or ended locks or empties the board, though the marker may stay.
+        var target = grid is { tutorial: true, AllBlocks.Count: > 0 } && !grid.Turn.IsLocked && camera is not null ? OnBoard(tutorial?.tutorialTargetBlockA) ?? OnBoard(tutorial?.tutorialTargetBlockB) : null;
         Show(target is not null);
         if (target is null) return;
         var column = MathEx.RoundToInt(target.Position.X);
