@@ -35,7 +35,9 @@ public static class BoardOverlaysBuilder
         marker.glow = UiKit.Image(o, TutorialGlow.WithAlpha(0.2f), UiSprites.Rounded);
         marker.outline = UiKit.Image(UiKit.Stretch(o, "Outline"), TutorialGlow, UiSprites.Outline);
         var hint = UiKit.Stretch(canvas, "Hint");
-        UiKit.Label(hint, "TutorialDragHere", UiStyle.HeadingSize, TutorialGlow);
+        // A dark pill under the line, so it reads over the blocks of the row above the target.
+        UiKit.Image(hint, UiStyle.Strip.WithAlpha(0.8f), UiSprites.Pill);
+        UiKit.Label(UiKit.Stretch(hint, "Line"), "TutorialDragHere", UiStyle.HeadingSize, TutorialGlow);
         marker.hint = RectTransform.On(hint);
         hint.SetActive(false);
     }

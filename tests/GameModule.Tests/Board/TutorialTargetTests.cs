@@ -23,7 +23,7 @@ public sealed class TutorialTargetTests : IDisposable
         Assert.True(outline.outline!.Enabled);
         var target = tutorial.tutorialTargetBlockA!;
         Assert.True(outline.RectTransform.ScreenRect.Contains(world.OnScreen(target.Position + new Vector3(0f, 0f, -0.5f))));
-        var hint = outline.hint!.Object.GetComponent<TextLabel>()!;
+        var hint = outline.hint!.Object.GetComponentInChildren<TextLabel>()!;
         Assert.True(hint.Object.ActiveInHierarchy);
         Assert.Equal("Drag the block here", hint.Text);
         Assert.True(outline.hint.ScreenRect.Y >= outline.RectTransform.ScreenRect.Y + outline.RectTransform.ScreenRect.Height - 1f, "the line sits above the cells");
