@@ -6,9 +6,9 @@ namespace Desktop.Tests;
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
 /// the summary (mid-celebration and at rest), the revive offer of a level played badly on purpose
-/// (and its keyboard focus), the developer's fake ads and the message of an ad that could not play,
-/// the board with the colour-blind symbols switched on, and the notice that progress is not being
-/// saved. With "smoke" it stops
+/// (and its keyboard focus), a level at about half progress, the developer's fake ads and the
+/// message of an ad that could not play, the board with the colour-blind symbols switched on and a
+/// block slid by keys, and the notice that progress is not being saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed partial class GameTour(string folder, bool smoke) : WindowScript
@@ -73,6 +73,9 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
+        foreach (var f in PlayUntil(() => Scene.FindFirst<LevelProgressBar>() is { currentValue: >= 0.4f })) yield return f;
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("half-progress")) yield return f;
         // Bad moves still clear a row now and then: bottles that never fill keep this level from ending well.
         foreach (var bottle in Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
@@ -94,6 +97,11 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in UntilBoardWaits()) yield return f;
         foreach (var f in Seconds(0.5f)) yield return f;
         foreach (var f in Picture("colorblind")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.S)) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Shift, Engine.Input.Key.Right)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("keyboard-play")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Enter)) yield return f;
         foreach (var f in SaveFails()) yield return f;
     }
 
