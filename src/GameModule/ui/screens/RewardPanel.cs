@@ -32,6 +32,7 @@ public sealed class RewardPanel : Panel
         claimRewardButton.OnClick += OnClaimRewardButtonClicked;
         claimRewardBasicButton.OnClick += OnClaimRewardBasicButtonClicked;
         declineRewardButton.OnClick += OnDeclineRewardButtonClicked;
+        EscapeClicked.AddListener(OnEscapeClicked);
     }
 
     protected override void OnDestroy()
@@ -41,9 +42,17 @@ public sealed class RewardPanel : Panel
         claimRewardButton.OnClick -= OnClaimRewardButtonClicked;
         claimRewardBasicButton.OnClick -= OnClaimRewardBasicButtonClicked;
         declineRewardButton.OnClick -= OnDeclineRewardButtonClicked;
+        EscapeClicked.RemoveListener(OnEscapeClicked);
     }
 
     void OnRewardPanelRequested(RewardPanelRequested e) => Show(false);
+
+    /// <summary>The back key leaves without the reward, as the decline does, while a choice is on offer.</summary>
+    public override void OnEscapeClicked(EscapeClicked e)
+    {
+        var offering = claimRewardButtonBasicGroup.Interactable || declineRewardButtonGroup.Interactable;
+        if (isShown && offering) OnDeclineRewardButtonClicked();
+    }
 
     public override void Show(bool shouldAnimate)
     {
