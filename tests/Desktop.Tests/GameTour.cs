@@ -4,10 +4,11 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
-/// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
-/// the summary, the revive offer of a level played badly on purpose, and the notice that progress
-/// is not being saved. With "smoke" it stops
-/// after the first drag. Pictures go to the folder given, named after what they show.
+/// home, settings, the collection's two sections and a random unlock bought with coins the tour
+/// hands over, home in that theme, the tutorial with its hand, a dragged block with its ghosts,
+/// bubbles in flight, the summary, the reward screen of a full meter, the rate prompt after level
+/// 4, and the revive offer of a level played badly on purpose. With "smoke" it stops after the
+/// first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed class GameTour(string folder, bool smoke) : WindowScript
 {
