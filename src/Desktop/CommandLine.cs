@@ -22,6 +22,10 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? AudioOut { get; init; }
     public bool Stats { get; init; }
+    /// <summary>How many levels the balance tool plays (--balance), how often each (--runs), and how strong its casual player is (--strength, 0 to 1).</summary>
+    public int? Balance { get; init; }
+    public int? Runs { get; init; }
+    public float? Strength { get; init; }
     /// <summary>The content folder to check (--validate), or null to play.</summary>
     public string? Validate { get; init; }
 

@@ -9,6 +9,7 @@ public static class Program
     static int Play(CommandLine options)
     {
         if (options.Validate is { } content) return ValidateRun.Run(content);
+        if (options.Balance is { } balanced) return Balance.BalanceRun.Run(options, balanced);
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         var store = Saves.Install(options);
         return WindowRun.Run(options, store, Game(options));
