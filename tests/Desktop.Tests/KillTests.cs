@@ -80,7 +80,8 @@ public sealed partial class KillTests(ITestOutputHelper output) : WindowFolder
             {
                 Preferences.Store = new FilePreferenceStore(folder);
                 var state = new SavableSetSerializer("DefaultGameState").Deserialize();
-                now = (Value<LevelIndexSavable>(state), Value<CurrencySavable>(state));
+                // A payment owed with the advance is the level's payment: the next start pays it.
+                now = (Value<LevelIndexSavable>(state), Value<CurrencySavable>(state) + Value<OwedCurrencySavable>(state));
             }
             finally
             {

@@ -1,6 +1,4 @@
-namespace Engine.Audio;
-
-/// <summary>The names of every clip the host makes; game code names its sounds with these.</summary>
+/// <summary>The names of every clip of the game: the host makes each, and game code names its sounds with these.</summary>
 public static class ClipNames
 {
     // The board.
