@@ -123,7 +123,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(1f)) yield return f;
         foreach (var f in Picture("home-themed")) yield return f;
         // The first summary fills the meter, so the reward screen follows it.
-        GameState.Default.Get<RewardProgressSavable>().Value = LevelSummaryPanel.FullRewardProgress - 1;
+        GameState.Default.Get<RewardProgressSavable>().Value = RewardProgressSavable.Full - 1;
     }
 
     IEnumerable<int> TapTab(string name)

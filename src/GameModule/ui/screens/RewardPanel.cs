@@ -58,7 +58,7 @@ public sealed class RewardPanel : Panel
     {
         base.Show(shouldAnimate);
         // From here the reward is owed only by this screen: quitting or declining loses it.
-        GameState.Default.Get<RewardProgressSavable>().Value = 0;
+        (LevelOutcome.Instance ?? throw new InvalidOperationException("the scene has no LevelOutcome to take the reward from")).TakeReward();
         foreach (var subpanel in subpanels) subpanel.Hide(false);
         currentSubpanel = Array.Find(subpanels, s => s.IsEligible)
             ?? throw new InvalidOperationException("the reward screen has no eligible reward; it needs the currency reward among its subpanels");
