@@ -4,12 +4,14 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
-/// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
-/// the summary (mid-celebration and at rest), the revive offer of a level played badly on purpose
-/// (and its keyboard focus), a level at about half progress, the developer's fake ads and the
-/// message of an ad that could not play, the board with the colour-blind symbols switched on and a
-/// block slid by keys, and the notice that progress is not being saved. With "smoke" it stops
-/// after the first drag. Pictures go to the folder given, named after what they show.
+/// home, settings, the collection's two sections and a random unlock bought with coins the tour
+/// hands over, home in that theme, the tutorial with its hand, a dragged block with its ghosts,
+/// bubbles in flight, the summary (mid-celebration and at rest), the reward screen of a full
+/// meter, the rate prompt after level 4, the revive offer of a level played badly on purpose (and
+/// its keyboard focus), a level at about half progress, the developer's fake ads and the message
+/// of an ad that could not play, the board with the colour-blind symbols switched on and a block
+/// slid by keys, and the notice that progress is not being saved. With "smoke" it stops after the
+/// first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed partial class GameTour(string folder, bool smoke) : WindowScript
 {
@@ -158,7 +160,7 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(1f)) yield return f;
         foreach (var f in Picture("home-themed")) yield return f;
         // The first summary fills the meter, so the reward screen follows it.
-        GameState.Default.Get<RewardProgressSavable>().Value = LevelSummaryPanel.FullRewardProgress - 1;
+        GameState.Default.Get<RewardProgressSavable>().Value = RewardProgressSavable.Full - 1;
     }
 
     IEnumerable<int> TapTab(string name)

@@ -10,7 +10,6 @@ public static class SummaryScreenBuilder
     {
         var root = UiKit.Stretch(canvas, "Level Summary Panel");
         var panel = root.AddComponent<LevelSummaryPanel>();
-        panel.rewardScreenInScene = true;
         panel.content = UiKit.Content(root);
         panel.scoreToCurrencyMultiplier = SettingsAssets.Get<FloatVariable>(ScreenTuning.ScoreToCurrencyMultiplierAsset);
         panel.scoreToRewardProgressMultiplierCurve = SettingsAssets.Get<CurveVariable>(ScreenTuning.ScoreToRewardProgressMultiplierAsset);
