@@ -20,6 +20,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         reader = new BoardReader(Scene);
         // Game time on every line, to line the sound mix up with what happened.
         var scene = Scene;
+        Log.Threshold = LogLevel.Info;
         Log.SetSink((_, text) => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"t={scene.Time.UnscaledTime:0.000} {text}")));
         foreach (var f in Seconds(1f)) yield return f;
         foreach (var f in Picture("policy")) yield return f;
