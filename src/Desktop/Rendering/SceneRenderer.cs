@@ -9,7 +9,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws what the scene's rendering lists hold, camera by camera in increasing depth: opaque
-/// meshes first, then see-through meshes, lines and particles from back to front.
+/// meshes first, near to far, then the backdrop behind them, then see-through meshes, lines and
+/// particles from back to front.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -43,7 +44,8 @@ sealed class SceneRenderer : IDisposable
         var target = offscreen ? runner.CameraTarget(width, height) : default;
         if (offscreen) Raylib.BeginTextureMode(target);
 
-        if (camera.ClearFlags == CameraClearFlags.SolidColor) Backdrop.Draw(camera.BackgroundColor, width, height);
+        var backdrop = camera.ClearFlags == CameraClearFlags.SolidColor;
+        if (backdrop) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
         else if (first || offscreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         var eye = RaylibSpace.Point(camera.Object.Position);
@@ -54,6 +56,7 @@ sealed class SceneRenderer : IDisposable
         RunPasses(context, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
         Begin3D(camera);
         for (var i = 0; i < drawList.Opaque.Count; i++) DrawMesh(drawList.Opaque[i]);
+        if (backdrop) Backdrop.DrawBehind(camera.BackgroundColor);
         End3D();
         RunPasses(context, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
         Begin3D(camera);
@@ -109,8 +112,9 @@ sealed class SceneRenderer : IDisposable
     {
         var renderer = (MeshRenderer)item.Component;
         var built = meshes.Get(renderer.Mesh!);
-        var program = item.Program!;
-        program.SetMaterial(renderer.SharedMaterial, built.HalfExtents);
+        var binding = item.Binding!;
+        var program = binding.Program;
+        program.SetMaterial(binding, built.HalfExtents);
         if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
         if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));
