@@ -41,18 +41,6 @@ for (var run = 0; run < LogicRuns; run++)
 }
 Console.WriteLine($"turn_logic_best_ms={best:F3} (target 0.2)");
 
-// One TryClearAllLines pass on the crowded board that ends a turn (no row full, a rise already done).
-const int Scans = 100000;
-var grid = coarse!.Board.Grid;
-var watch = Stopwatch.StartNew();
-for (var i = 0; i < Scans; i++)
-{
-    grid.emptyLineTimes = 1;
-    grid.TryClearAllLines();
-}
-watch.Stop();
-Console.WriteLine($"try_clear_all_lines_ns={watch.Elapsed.TotalMilliseconds * 1e6 / Scans:F0}");
-
 sealed class Bench : IDisposable
 {
     readonly Scene scene = new() { Random = new Random(1) };

@@ -10,14 +10,10 @@ namespace Desktop;
 /// </summary>
 public static class AutoplayRun
 {
-    /// <summary>Headless frames last 1/30 s: the game's waits are in seconds, and twice the frames would halve the benchmark's reach.</summary>
-    const float HeadlessFrame = 1f / 30f;
-
     public static int Headless(CommandLine options, int levels)
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { DataDir = Saves.Folder(options), Seed = options.Seed, FrameStep = HeadlessFrame });
-        var player = new AutoPlayer(host.Scene, levels, Console.Out);
-        GameScene.Build(host.Scene, new GameStart(options.Language, options.Seed));
+        AutoPlayer player = null!;
+        using var host = HeadlessRun.Open(options, scene => player = new AutoPlayer(scene, levels, Console.Out));
         return ExitCode(AutoplayFrames.Headless(host, player, Console.Out));
     }
 

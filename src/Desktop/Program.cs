@@ -4,24 +4,11 @@ namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => CommandLine.Run(args, Play);
+
+    static int Play(CommandLine options)
     {
-        CommandLine options;
-        try
-        {
-            options = CommandLine.Parse(args);
-        }
-        catch (FormatException e)
-        {
-            Console.Error.WriteLine($"brimful: {e.Message}");
-            Console.Error.WriteLine("Try --help.");
-            return 2;
-        }
-        if (options.Help)
-        {
-            Console.WriteLine(CommandLine.Usage);
-            return 0;
-        }
+        if (options.Validate is { } content) return ValidateRun.Run(content);
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         var store = Saves.Install(options);
         return WindowRun.Run(options, store, Game(options));

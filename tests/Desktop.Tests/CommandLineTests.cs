@@ -1,22 +1,96 @@
 namespace Desktop.Tests;
 
-public sealed class CommandLineTests
+public sealed class CommandLineTests : WindowFolder
 {
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
     [Theory]
     [InlineData("1280x720", 1280, 720)]
     [InlineData("540x960", 540, 960)]
     public void SizeNamesTheWindowsPixels(string text, int width, int height) =>
         Assert.Equal((width, height), CommandLine.Parse(["--size", text]).Size);
 
-    [Theory]
-    [InlineData("1280")]
-    [InlineData("1280x")]
-    [InlineData("-5x720")]
-    [InlineData("100x100")]
-    [InlineData("1280X720")]
-    public void ABadSizeIsRefusedWithTheTextGiven(string text)
+    [Fact]
+    public void EveryOptionLandsInItsField()
     {
-        var e = Assert.Throws<FormatException>(() => CommandLine.Parse(["--size", text]));
-        Assert.Contains($"\"{text}\"", e.Message);
+        var options = CommandLine.Parse(["--data-dir", PathOf("saves"), "--lang", "German", "--seed", "-3", "--autoplay", "4", "--frames", "9",
+            "--screenshot", PathOf("shot.png"), "--audio-out", PathOf("mix.wav"), "--stats", "--size", "800x600"]);
+        Assert.Equal(new CommandLine
+        {
+            DataDir = PathOf("saves"), Language = "German", Seed = -3, Autoplay = 4, Frames = 9, Screenshot = PathOf("shot.png"),
+            AudioOut = PathOf("mix.wav"), Stats = true, Size = (800, 600),
+        }, options);
+        Assert.True(CommandLine.Parse(["--headless"]).Headless);
+        Assert.Equal(new CommandLine(), CommandLine.Parse([]));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--size", "1280" }, "\"1280\"")]
+    [InlineData(new[] { "--size", "1280x" }, "\"1280x\"")]
+    [InlineData(new[] { "--size", "-5x720" }, "\"-5x720\"")]
+    [InlineData(new[] { "--size", "100x100" }, "\"100x100\"")]
+    [InlineData(new[] { "--size", "1280X720" }, "\"1280X720\"")]
+    [InlineData(new[] { "--frames", "x" }, "--frames needs a whole number of 0 or more, not \"x\"")]
+    [InlineData(new[] { "--autoplay", "-1" }, "--autoplay needs a whole number of 0 or more, not \"-1\"")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\"")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--bogus" }, "unknown option \"--bogus\"")]
+    [InlineData(new[] { "--headless", "--size", "800x600" }, "--size needs the window; drop --headless")]
+    [InlineData(new[] { "--screenshot", "/sys/shot.png" }, "the folder \"/sys\" cannot be written")]
+    public void ABadOptionOrValueIsRefusedWithOneLine(string[] args, string expected)
+    {
+        var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+        Assert.Contains(expected, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void AScreenshotIntoAMissingFolderIsRefusedAndMakesNoFolder()
+    {
+        var e = Assert.Throws<FormatException>(() => CommandLine.Parse(["--screenshot", PathOf("no/such/shot.png")]));
+        Assert.Contains($"the folder \"{PathOf("no/such")}\" does not exist", e.Message);
+        Assert.False(Directory.Exists(PathOf("no")));
+        Assert.Contains("is a folder", Assert.Throws<FormatException>(() => CommandLine.Parse(["--screenshot", Folder])).Message);
+    }
+
+    [Fact]
+    public void ADataFolderIsMadeWhenReadOrRefused()
+    {
+        CommandLine.Parse(["--data-dir", PathOf("new/saves")]);
+        Assert.True(Directory.Exists(PathOf("new/saves")));
+        File.WriteAllText(PathOf("file"), "");
+        Assert.Contains($"--data-dir \"{PathOf("file/saves")}\" cannot be made", Assert.Throws<FormatException>(() => CommandLine.Parse(["--data-dir", PathOf("file/saves")])).Message);
+        Assert.Contains("--data-dir \"/sys\" cannot be written", Assert.Throws<FormatException>(() => CommandLine.Parse(["--data-dir", "/sys"])).Message);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--screenshot", "/no/such/folder/shot.png")]
+    [InlineData("--data-dir", "/sys")]
+    public void TheProgramAnswersABadCommandLineWithOneLineAndExitCodeTwo(params string[] args)
+    {
+        var (code, output, error) = Display.RunWithoutWindow("Brimful.dll", args, Timeout);
+        Assert.Equal(CommandLine.UsageError, code);
+        Assert.Equal("", output);
+        Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.StartsWith("brimful: ", error);
+    }
+
+    [Fact]
+    public void HelpListsTheOptions()
+    {
+        var (code, output, _) = Display.RunWithoutWindow("Brimful.dll", ["--help"], Timeout);
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--data-dir", "--lang", "--seed", "--headless", "--autoplay", "--size", "--frames", "--screenshot", "--audio-out", "--stats" })
+            Assert.Contains(option, output);
+    }
+
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenAtTheEndFailsTheRun()
+    {
+        // The folder takes files, but no picture format has this ending, so the final write fails.
+        var (code, _, log) = Display.Run("Brimful.dll", ["--frames", "2", "--screenshot", PathOf("shot.unknown"), "--data-dir", PathOf("saves")], Timeout);
+        Assert.True(code != 0, $"the game exited with 0 though its screenshot failed:\n{log}");
+        Assert.Contains("could not be written", log);
     }
 }

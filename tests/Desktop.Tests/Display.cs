@@ -25,12 +25,26 @@ static class Display
         {
             foreach (var a in new[] { "-a", "-s", Screen, "dotnet" }) start.ArgumentList.Add(a);
         }
+        var (code, output, error) = Finish(start, assembly, args, timeout);
+        return (code, output, output + error);
+    }
+
+    /// <summary>Runs `dotnet ASSEMBLY ARGS` with no display, for what never opens a window; returns its exit code and both outputs apart.</summary>
+    public static (int ExitCode, string Output, string Error) RunWithoutWindow(string assembly, IEnumerable<string> args, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        start.Environment.Remove("DISPLAY");
+        return Finish(start, assembly, args, timeout);
+    }
+
+    static (int, string, string) Finish(ProcessStartInfo start, string assembly, IEnumerable<string> args, TimeSpan timeout)
+    {
         start.ArgumentList.Add(Path.Combine(BuildFolder, assembly));
         foreach (var a in args) start.ArgumentList.Add(a);
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.WorkingDirectory = BuildFolder;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the window program could not be started");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{assembly} could not be started");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
@@ -38,7 +52,7 @@ static class Display
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"{assembly} did not finish within {timeout.TotalSeconds} s");
         }
-        return (process.ExitCode, stdout.Result, stdout.Result + stderr.Result);
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 
     static bool OnPath(string program)

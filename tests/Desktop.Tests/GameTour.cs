@@ -5,7 +5,8 @@ namespace Desktop.Tests;
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
-/// the summary, and the revive offer of a level played badly on purpose. With "smoke" it stops
+/// the summary, the revive offer of a level played badly on purpose, and the notice that progress
+/// is not being saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed class GameTour(string folder, bool smoke) : WindowScript
@@ -35,6 +36,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
             foreach (var f in Tap("Close Button")) yield return f;
             foreach (var f in Seconds(0.8f)) yield return f;
         }
+        if (!smoke) foreach (var f in Collection()) yield return f;
         foreach (var f in Tap("Play Button")) yield return f;
         foreach (var f in UntilBoardWaits()) yield return f;
         foreach (var f in Until(HandShows, Patience, "the tutorial hand")) yield return f;
@@ -50,6 +52,8 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.8f)) yield return f;
         foreach (var f in Picture("summary")) yield return f;
         foreach (var f in Tap("Next Level Button")) yield return f;
+        foreach (var f in Reward()) yield return f;
+        foreach (var f in RatePrompt()) yield return f;
         foreach (var f in Tap("Play Button", Patience)) yield return f;
         foreach (var f in UntilBoardWaits()) yield return f;
         foreach (var f in Seconds(0.5f)) yield return f;
@@ -62,6 +66,75 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;
+        foreach (var f in SaveFails()) yield return f;
+    }
+
+    /// <summary>Blocks the store's next write, changes a setting and pictures the notice; then lets saving work again.</summary>
+    IEnumerable<int> SaveFails()
+    {
+        if (Engine.Storage.Preferences.Store is not Engine.Storage.FilePreferenceStore store) yield break;
+        var blocker = store.FilePath + ".tmp";
+        Directory.CreateDirectory(blocker);
+        var music = GameSettings.Default.Get<MusicSettingSavable>();
+        music.Value = !music.Value;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("save-failed")) yield return f;
+        Directory.Delete(blocker);
+        music.Value = !music.Value;
+    }
+
+    /// <summary>Both sections of the collection, then a random unlock bought with coins the tour hands over, featured on the board.</summary>
+    IEnumerable<int> Collection()
+    {
+        foreach (var f in Tap("Collection Button")) yield return f;
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("collection-shop")) yield return f;
+        foreach (var f in TapTab("RewardProgress Tab")) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("collection-rewards")) yield return f;
+        foreach (var f in TapTab("Currency Tab")) yield return f;
+        GameState.Default.Get<CurrencySavable>().Value += SettingsAssets.Get<IntVariable>(ScreenTuning.UnlockCostAsset).Value;
+        foreach (var f in Tap("Unlock Random Button")) yield return f;
+        foreach (var f in Until(() => !UnlockRandomCollectibleButton.isBlock, Patience, "the random unlock")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("collection-unlocked")) yield return f;
+        foreach (var f in Tap("Collection Home Button")) yield return f;
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("home-themed")) yield return f;
+        // The first summary fills the meter, so the reward screen follows it.
+        GameState.Default.Get<RewardProgressSavable>().Value = LevelSummaryPanel.FullRewardProgress - 1;
+    }
+
+    IEnumerable<int> TapTab(string name)
+    {
+        var tab = Scene.FindAll<Engine.UI.Toggle>().Find(t => t.Object.Name == name) ?? throw new InvalidOperationException($"no tab \"{name}\" on screen");
+        foreach (var f in TapAt(tab.RectTransform.ScreenRect.Center)) yield return f;
+    }
+
+    IEnumerable<int> Reward()
+    {
+        foreach (var f in Until(() => Shown("Claim Button") is { IsInteractable: true }, Patience, "the reward's claim button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("reward")) yield return f;
+        foreach (var f in Tap("Claim Button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("reward-claimed")) yield return f;
+    }
+
+    /// <summary>Level 4 played well asks for a rating at its summary's close; the tour says not now.</summary>
+    IEnumerable<int> RatePrompt()
+    {
+        foreach (var f in Until(() => Shown("Play Button") is not null, Patience, "home after the reward")) yield return f;
+        GameState.Default.Get<LevelIndexSavable>().Value = 3;
+        foreach (var f in Tap("Play Button", Patience)) yield return f;
+        foreach (var f in UntilBoardWaits()) yield return f;
+        foreach (var f in PlayUntil(SummaryShows)) yield return f;
+        foreach (var f in Tap("Next Level Button", Patience)) yield return f;
+        foreach (var f in Until(() => Shows<RatePanel>(), Patience, "the rate prompt")) yield return f;
+        foreach (var f in Tap("Star 4")) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("rate")) yield return f;
+        foreach (var f in Tap("Rate Decline Button")) yield return f;
     }
 
     IEnumerable<int> Picture(string name)

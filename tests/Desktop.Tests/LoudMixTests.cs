@@ -12,7 +12,7 @@ public sealed class LoudMixTests
     public void Two_levels_of_clears_combos_and_a_completion_mix_with_no_clipped_sample()
     {
         SoundBank.RegisterAll();
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameStep = 1f / 30f, Seed = 3 });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = 3 });
         Prefs.DeleteAll();
         EventBus.Reset();
         var mix = new RecordingMix();
@@ -30,9 +30,7 @@ public sealed class LoudMixTests
             GameScene.Build(host.Scene, new GameStart(Seed: 3));
             while (!player.IsDone)
             {
-                player.BeforeFrame();
-                host.Step();
-                player.AfterFrame();
+                AutoplayFrames.Run(player, () => host.Frame(AutoplayFrames.StepsPerFrame));
                 combo = Math.Max(combo, host.Scene.FindFirst<ComboSystem>()?.currentCombo ?? 0);
             }
         }

@@ -25,9 +25,9 @@ public sealed class OutputFileTests : WindowFolder
     }
 
     [Theory]
-    [InlineData(new double[] { 100, 1, 2, 3, 4, 5 }, "frames=6 frame_ms_median=3.00 frame_ms_p95=4.80 logic_share=0.00 3d_share=0.00 ui_share=0.00 present_share=0.00")]
-    [InlineData(new double[] { 50, 10 }, "frames=2 frame_ms_median=10.00 frame_ms_p95=10.00 logic_share=0.00 3d_share=0.00 ui_share=0.00 present_share=0.00")]
-    [InlineData(new double[] { 50 }, "frames=1 frame_ms_median=0.00 frame_ms_p95=0.00")]
+    [InlineData(new double[] { 100, 1, 2, 3, 4, 5 }, "frames=6 frame_ms_median=3.00 frame_ms_p95=4.80 slow_frames=0 logic_share=0.00 3d_share=0.00 ui_share=0.00 present_share=0.00")]
+    [InlineData(new double[] { 50, 10 }, "frames=2 frame_ms_median=10.00 frame_ms_p95=10.00 slow_frames=0 logic_share=0.00 3d_share=0.00 ui_share=0.00 present_share=0.00")]
+    [InlineData(new double[] { 50 }, "frames=1 frame_ms_median=0.00 frame_ms_p95=0.00 slow_frames=0")]
     public void FrameStatsLeaveOutTheLoadingFrame(double[] frames, string expected)
     {
         var stats = new FrameStats();

@@ -16,6 +16,7 @@ public static class SmokeProgram
     {
         if (args.Length >= 2 && args[0] is "tour" or "smoke")
         {
+            Directory.CreateDirectory(args[1]);
             var tourOptions = CommandLine.Parse(args[2..]);
             return WindowRun.Run(tourOptions, Saves.Install(tourOptions), Program.Game(tourOptions), new GameTour(args[1], smoke: args[0] == "smoke"));
         }

@@ -22,6 +22,7 @@ sealed class SceneRenderer : IDisposable
     readonly DrawList drawList = new();
     readonly List<Camera> cameras = new();
     readonly CommandRunner runner = new();
+    readonly PreviewCapture previews = PreviewCapture.Install();
     FrameLighting lighting;
 
     public void Render(Scene scene)
@@ -163,5 +164,6 @@ sealed class SceneRenderer : IDisposable
         shaders.Dispose();
         billboards.Dispose();
         runner.Dispose();
+        previews.Dispose();
     }
 }

@@ -28,6 +28,9 @@ static class ShapeSprites
             case UiSprites.IconRestart: DrawRestart(centre, r, color); return true;
             case UiSprites.IconVideo: DrawVideo(centre, r, color); return true;
             case UiSprites.ArrowUp: DrawArrowUp(centre, r, color); return true;
+            case UiSprites.IconCollection: DrawCollection(centre, r, color); return true;
+            case UiSprites.IconLock: DrawLock(centre, r, color); return true;
+            case UiSprites.Star: DrawStar(centre, r, color); return true;
             default: return false;
         }
     }
@@ -86,6 +89,38 @@ static class ShapeSprites
         Triangle(new Vector2(c.X + r * 0.4f, c.Y), new Vector2(c.X + r, c.Y + r * 0.5f), new Vector2(c.X + r, c.Y - r * 0.5f), color);
     }
 
+
+    static void DrawCollection(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        var cell = r * 0.86f;
+        var gap = r * 0.14f;
+        for (var i = 0; i < 4; i++)
+        {
+            var x = c.X - cell - gap * 0.5f + (i % 2) * (cell + gap);
+            var y = c.Y - cell - gap * 0.5f + (i / 2) * (cell + gap);
+            RoundedBox(new Rectangle(x, y, cell, cell), cell * 0.25f, color);
+        }
+    }
+
+    static void DrawLock(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        Raylib.DrawRing(c - new Vector2(0f, r * 0.2f), r * 0.34f, r * 0.52f, 180f, 360f, 24, color);
+        Raylib.DrawRectangle((int)(c.X - r * 0.52f), (int)(c.Y - r * 0.22f), (int)(r * 0.18f), (int)(r * 0.3f), color);
+        Raylib.DrawRectangle((int)(c.X + r * 0.34f), (int)(c.Y - r * 0.22f), (int)(r * 0.18f), (int)(r * 0.3f), color);
+        RoundedBox(new Rectangle(c.X - r * 0.72f, c.Y + r * 0.02f, r * 1.44f, r * 0.96f), r * 0.2f, color);
+    }
+
+    /// <summary>A five-pointed star, point up.</summary>
+    static void DrawStar(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        Vector2 Point(int i)
+        {
+            var radius = i % 2 == 0 ? r : r * 0.45f;
+            var (sin, cos) = MathF.SinCos((-90f + i * 36f) * MathF.PI / 180f);
+            return c + new Vector2(cos, sin) * radius;
+        }
+        for (var i = 0; i < 10; i++) Triangle(c, Point(i + 1), Point(i), color);
+    }
 
     static void DrawArrowUp(Vector2 c, float r, Raylib_cs.Color color)
     {

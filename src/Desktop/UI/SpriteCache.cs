@@ -16,6 +16,7 @@ sealed class SpriteCache : IDisposable
 
     public Texture2D? Get(string name)
     {
+        if (Rendering.PreviewCapture.Picture(name) is { } captured) return captured;
         if (textures.TryGetValue(name, out var known)) return known;
         textures[name] = Load(name);
         return textures[name];

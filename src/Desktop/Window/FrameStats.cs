@@ -21,6 +21,7 @@ sealed class FrameStats
     readonly double[] partMilliseconds = new double[Parts.Length];
     long started;
     long lap;
+    int slowFrames;
 
     public void Begin()
     {
@@ -36,6 +37,12 @@ sealed class FrameStats
         lap = now;
     }
 
+    /// <summary>Counts a frame that brought more than one fixed step's time (the game caught up instead of showing every step).</summary>
+    public void CountSlow(bool runningSlowly)
+    {
+        if (runningSlowly && Count > 0) slowFrames++;
+    }
+
     public void End()
     {
         Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
@@ -49,13 +56,13 @@ sealed class FrameStats
     public int Count => milliseconds.Count;
 
     /// <summary>
-    /// "frames=N frame_ms_median=X frame_ms_p95=Y", then each part's share of the frame time
+    /// "frames=N frame_ms_median=X frame_ms_p95=Y slow_frames=S", then each part's share of the frame time
     /// ("logic_share=0.12 ..."); the first frame, which loads everything, is left out of the times.
     /// </summary>
     public string Summary()
     {
         var times = milliseconds.Skip(1).Order().ToArray();
-        var text = string.Create(CultureInfo.InvariantCulture, $"frames={Count} frame_ms_median={Percentile(times, 0.5):0.00} frame_ms_p95={Percentile(times, 0.95):0.00}");
+        var text = string.Create(CultureInfo.InvariantCulture, $"frames={Count} frame_ms_median={Percentile(times, 0.5):0.00} frame_ms_p95={Percentile(times, 0.95):0.00} slow_frames={slowFrames}");
         var total = times.Sum();
         if (total <= 0) return text;
         foreach (var part in Parts)

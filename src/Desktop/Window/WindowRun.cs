@@ -2,23 +2,21 @@ using Desktop.Rendering;
 using Desktop.Sound;
 using Desktop.UI;
 using Engine;
+using Engine.Hosting;
 using Engine.Storage;
 using Raylib_cs;
 
 namespace Desktop.Window;
 
 /// <summary>
-/// Runs a scene in a native window: input in, one scene step, the 3D view and the UI out, the
-/// preferences flushed every frame and on the way out (window closed, Ctrl+C or SIGTERM).
+/// Runs a scene in a native window on the engine's frame loop: input in, the fixed steps real time
+/// asks for, the 3D view and the UI out as often as the display takes them, the preferences flushed
+/// every frame and on the way out (window closed, Ctrl+C or SIGTERM).
 /// </summary>
 public static class WindowRun
 {
     const int Width = 540;
     const int Height = 960;
-    /// <summary>Scripted runs (--frames) step this much per frame, so they show the same thing on any machine.</summary>
-    const float ScriptedFrame = 1f / 60f;
-    /// <summary>A stall (a window drag, a breakpoint) counts as this much time at most.</summary>
-    const float LongestFrame = 1f / 15f;
 
     /// <summary>On a screen too short for the window, shrinks it to fit, keeping its shape.</summary>
     static void FitToMonitor(int width, int height)
@@ -47,13 +45,13 @@ public static class WindowRun
         FitToMonitor(width, height);
         Raylib.SetWindowMinSize(Width / 3, Height / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        if (!scripted && !options.Stats) Raylib.SetTargetFPS(60);
 
         var scene = new Scene();
         WindowInput.Read(scene.Input);
         var stats = new FrameStats();
         AutoPlayer? autoplay = null;
         var wall = System.Diagnostics.Stopwatch.StartNew();
+        var shotSaved = true;
         try
         {
             using var renderer = new SceneRenderer();
@@ -64,28 +62,28 @@ public static class WindowRun
             SoundBank.RegisterAll();
             autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
             build(scene);
-            var restart = false;
-            SceneRestart.Install(() => restart = true);
-            var delta = 0f;
-            Action step = () => scene.Step(delta);
+            // Made after the build, so the first frame does not count the loading as time to catch up.
+            var pace = WindowPace.For(scripted, autoplay is not null);
+            var loop = new FrameLoop(scene, store, pace.Clock);
+            SceneRestart.Attach(loop, build);
+            // A script or the built-in player has the pointer and the keys; the mouse would fight it.
+            loop.ReadInput = driver is null && autoplay is null
+                ? () => WindowInput.Read(scene.Input)
+                : () =>
+                {
+                    WindowInput.ReadScreenSize(scene.Input);
+                    driver?.BeforeStep(scene);
+                };
+            Action frame = () => loop.Frame();
 
             while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames) && autoplay?.IsDone != true)
             {
                 stats.Begin();
-                // A script or the built-in player has the pointer and the keys; the mouse would fight it.
-                if (driver is null && autoplay is null) WindowInput.Read(scene.Input);
-                else WindowInput.ReadScreenSize(scene.Input);
-                driver?.BeforeStep(scene);
-                delta = scripted ? ScriptedFrame : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
-                if (autoplay is null) step();
-                else AutoplayFrames.Run(autoplay, step);
-                if (restart)
-                {
-                    restart = false;
-                    SceneRestart.Rebuild(scene, build);
-                }
-                store.Flush();
+                pace.NextFrame();
+                if (autoplay is null) frame();
+                else AutoplayFrames.Run(autoplay, frame);
                 stats.Lap(FramePart.Logic);
+                stats.CountSlow(loop.Steps.IsRunningSlowly);
 
                 Raylib.BeginDrawing();
                 renderer.Render(scene);
@@ -104,7 +102,7 @@ public static class WindowRun
                 Raylib.BeginDrawing();
                 renderer.Render(scene);
                 painter.Paint(scene);
-                Screenshot.Save(file);
+                shotSaved = Screenshot.Save(file);
                 Raylib.EndDrawing();
             }
         }
@@ -115,6 +113,7 @@ public static class WindowRun
             Raylib.CloseWindow();
         }
         if (options.Stats) Console.WriteLine(stats.Summary());
+        if (!shotSaved) return 1;
         if (autoplay is null) return 0;
         Console.WriteLine(autoplay.Tally.Summary(wall.Elapsed.TotalSeconds));
         return AutoplayRun.ExitCode(autoplay.Tally);

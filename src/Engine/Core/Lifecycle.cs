@@ -5,6 +5,10 @@ internal sealed class Lifecycle
 {
     readonly Scene scene;
     readonly List<Component> live = new();
+    // Only the components whose class has an Update or LateUpdate, in the order of live: most
+    // components (renderers, hit areas, UI elements) have neither, and a frame need not visit them.
+    readonly List<Component> updating = new();
+    readonly List<Component> lateUpdating = new();
     readonly List<Component> pendingStart = new();
     readonly List<Component> pendingActivation = new();
     // One per nesting level of batches (a batch made while another wakes), reused across frames.
@@ -42,6 +46,9 @@ internal sealed class Lifecycle
     public void Added(Component component)
     {
         live.Add(component);
+        var steps = FrameSteps.Of(component.GetType());
+        if (steps.Update) updating.Add(component);
+        if (steps.LateUpdate) lateUpdating.Add(component);
         Activate(component);
     }
 
@@ -130,20 +137,20 @@ internal sealed class Lifecycle
 
     public void RunUpdates()
     {
-        var count = live.Count;
+        var count = updating.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = updating[i];
             if (c.Started && c.EnableCalled && !c.IsDestroyed) c.Update();
         }
     }
 
     public void RunLateUpdates()
     {
-        var count = live.Count;
+        var count = lateUpdating.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = lateUpdating[i];
             if (c.Started && c.EnableCalled && !c.IsDestroyed) c.LateUpdate();
         }
     }
@@ -219,9 +226,13 @@ internal sealed class Lifecycle
 
     void Compact()
     {
-        live.RemoveAll(c => c.IsDestroyed);
+        live.RemoveAll(IsDestroyed);
+        updating.RemoveAll(IsDestroyed);
+        lateUpdating.RemoveAll(IsDestroyed);
         destroyedSinceCompaction = 0;
     }
+
+    static readonly Predicate<Component> IsDestroyed = c => c.IsDestroyed;
 
     public void DestroyEverything()
     {

@@ -17,10 +17,15 @@ public static class Log
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>Replaces where lines go (the desktop host may route them to a file, the autoplay quiets them).</summary>
-    public static void SetSink(Action<LogLevel, string> newSink)
+    /// <summary>Replaces where lines go (the desktop host may route them to a file, the autoplay quiets them); returns the sink it replaced.</summary>
+    public static Action<LogLevel, string> SetSink(Action<LogLevel, string> newSink)
     {
-        lock (Gate) sink = newSink;
+        lock (Gate)
+        {
+            var previous = sink;
+            sink = newSink;
+            return previous;
+        }
     }
 
     /// <summary>The least level that reaches the sink: warnings by default, information too when verbose.</summary>

@@ -4,45 +4,52 @@ using Engine.Storage;
 namespace Engine.Hosting;
 
 /// <summary>
-/// Runs a scene without a window: fixed-step frames as fast as the CPU allows, a scripted pointer
-/// and keys, silent sound, and a memory or folder preference store installed as
-/// <see cref="Preferences.Store"/>. It builds nothing; the caller builds into <see cref="Scene"/>.
+/// Runs a scene without a window on the same <see cref="FrameLoop"/> as the window, with a clock that
+/// advances a fixed amount per frame, as fast as the CPU allows: a scripted pointer and keys, silent
+/// sound, and a memory or folder preference store installed as <see cref="Preferences.Store"/>.
+/// It builds nothing; the caller builds into <see cref="Scene"/>.
 /// Disposing tears the scene down, flushes the store and puts the previous store back.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     readonly IPreferenceStore previousStore;
+    readonly ManualClock clock = new();
     bool disposed;
 
     public HeadlessHost(HeadlessHostOptions? options = null)
     {
         options ??= new HeadlessHostOptions();
-        if (!(options.FrameStep > 0)) throw new ArgumentOutOfRangeException(nameof(options), "a frame must last a positive time");
-        FrameStep = options.FrameStep;
         Scene = new Scene();
         if (options.Seed is { } seed) Scene.Random = new Random(seed);
         Scene.Input.ScreenSize = options.ScreenSize;
         Store = options.DataDir is null ? new MemoryPreferenceStore() : new FilePreferenceStore(options.DataDir);
         previousStore = Preferences.Store;
         Preferences.Store = Store;
+        Loop = new FrameLoop(Scene, Store, clock);
         Pointer = new ScriptedPointer(this);
         Keys = new ScriptedKeys(this);
     }
 
     public Scene Scene { get; }
-    public float FrameStep { get; }
+    public FrameLoop Loop { get; }
+    public float FrameStep => FixedStep.Seconds;
     public IPreferenceStore Store { get; }
     public ScriptedPointer Pointer { get; }
     public ScriptedKeys Keys { get; }
 
     public int FrameCount => Scene.Time.FrameCount;
 
-    /// <summary>One frame, then the store is flushed.</summary>
-    public void Step()
+    /// <summary>One frame of one fixed step.</summary>
+    public void Step() => Frame(1);
+
+    /// <summary>One frame that lasts <paramref name="steps"/> fixed steps: the loop runs them all before the store is flushed.</summary>
+    public void Frame(int steps)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        Scene.Step(FrameStep);
-        Store.Flush();
+        ArgumentOutOfRangeException.ThrowIfLessThan(steps, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(steps, FixedStep.MostStepsPerFrame);
+        clock.Advance(steps * (double)FixedStep.Seconds);
+        Loop.Frame();
     }
 
     public void RunFrames(int frames)

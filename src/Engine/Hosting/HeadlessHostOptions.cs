@@ -5,9 +5,6 @@ namespace Engine.Hosting;
 /// <summary>How a headless host runs its scene.</summary>
 public sealed record HeadlessHostOptions
 {
-    /// <summary>Seconds each frame lasts, for game and real time alike.</summary>
-    public float FrameStep { get; init; } = 1f / 60f;
-
     /// <summary>Pixels; the camera and the UI read it.</summary>
     public Vector2 ScreenSize { get; init; } = new(1080, 1920);
 

@@ -4,19 +4,28 @@ namespace Engine.Storage;
 /// Preferences kept in one file, <see cref="FileName"/> in a folder. A change only marks the store
 /// dirty; <see cref="Flush"/> (the host calls it at every frame end) writes the whole file to a
 /// temporary file, syncs it to disk and renames it over the old one, so a crash at any moment
-/// leaves either the old or the new content.
+/// leaves either the old or the new content. A write that fails is tried again a few seconds
+/// later or at the next change, not every frame, and <see cref="SaveFailing"/> says so meanwhile.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
     public const string FileName = "prefs.json";
 
-    readonly string tempPath;
-    bool dirty;
-    bool writeFailing;
-    bool keepOffDisk;
+    /// <summary>How long a failed write waits before the next try, unless something changes first.</summary>
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
-    public FilePreferenceStore(string folder)
+    readonly string tempPath;
+    readonly Func<TimeSpan> clock;
+    bool dirty;
+    bool keepOffDisk;
+    TimeSpan? retryAt;
+    bool changedSinceFailure;
+
+    /// <param name="clock">Real time, for the retry delay; tests pass their own.</param>
+    public FilePreferenceStore(string folder, Func<TimeSpan>? clock = null)
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        this.clock = clock ?? (() => watch.Elapsed);
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
         tempPath = FilePath + ".tmp";
@@ -29,9 +38,13 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>True while a change has not reached the disk.</summary>
     public bool IsDirty => dirty;
 
+    /// <summary>True while changes cannot reach the disk: the last write failed, or the file could not be read and is left alone.</summary>
+    public override bool SaveFailing => keepOffDisk || retryAt is not null;
+
     public override void Flush()
     {
         if (!dirty || keepOffDisk) return;
+        if (retryAt is { } at && clock() < at && !changedSinceFailure) return;
         try
         {
             Directory.CreateDirectory(Folder);
@@ -42,17 +55,22 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             }
             File.Move(tempPath, FilePath, overwrite: true);
             dirty = false;
-            writeFailing = false;
+            retryAt = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Stays dirty, so the next flush tries again; one warning per run of failures.
-            if (!writeFailing) Log.Warning($"preferences \"{FilePath}\" could not be written ({e.Message}); changes are kept in memory and written when possible");
-            writeFailing = true;
+            // Stays dirty, so a later flush tries again; one warning per run of failures.
+            if (retryAt is null) Log.Warning($"preferences \"{FilePath}\" could not be written ({e.Message}); progress is not being saved, trying again every {RetryDelay.TotalSeconds:0} s and at the next change");
+            retryAt = clock() + RetryDelay;
+            changedSinceFailure = false;
         }
     }
 
-    protected override void Changed() => dirty = true;
+    protected override void Changed()
+    {
+        dirty = true;
+        changedSinceFailure = true;
+    }
 
     void Load()
     {
@@ -66,12 +84,17 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath)) return;
             bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return; // a first start
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SetAside(e.Message);
+            // Not ours to move or replace: it may be perfectly good, only closed to us this run.
+            keepOffDisk = true;
+            Log.Warning($"preferences \"{FilePath}\" could not be opened ({e.Message}); it is left as it is, and progress is not being saved this run");
             return;
         }
 
@@ -85,7 +108,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
-    /// <summary>Moves an unreadable file out of the way, never deleting it, and starts empty.</summary>
+    /// <summary>Moves a file whose text cannot be read out of the way, never deleting it, and starts empty.</summary>
     void SetAside(string reason)
     {
         var stamped = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";

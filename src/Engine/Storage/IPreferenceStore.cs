@@ -15,4 +15,7 @@ public interface IPreferenceStore
 
     /// <summary>Makes every change so far durable.</summary>
     void Flush();
+
+    /// <summary>True while changes cannot be made durable, so the player can be told.</summary>
+    bool SaveFailing { get; }
 }

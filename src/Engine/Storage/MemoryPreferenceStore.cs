@@ -29,6 +29,8 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public virtual void Flush() { }
 
+    public virtual bool SaveFailing => false;
+
     void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -49,7 +49,7 @@ internal static class PreferenceFile
         {
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v != Version)
+            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var v) || v != Version)
                 throw new FormatException($"\"version\" is missing or not {Version}");
             if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
                 throw new FormatException("\"values\" is missing or not an object");
@@ -71,7 +71,7 @@ internal static class PreferenceFile
         var value = field.Value;
         return field.Name switch
         {
-            "int" when value.TryGetInt32(out var i) => i,
+            "int" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => i,
             "float" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) && float.IsFinite(f) => f,
             "float" when value.ValueKind == JsonValueKind.String && IsNonFinite(value.GetString(), out var f) => f,
             "string" when value.ValueKind == JsonValueKind.String => value.GetString()!,

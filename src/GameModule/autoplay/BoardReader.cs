@@ -12,7 +12,8 @@ public readonly record struct BlockDrag(TetrisBlockMovement Block, int Column, V
 public sealed class BoardReader
 {
     readonly Scene scene;
-    readonly List<TetrisBlockMovement> modelBlocks = new();
+    // The scene block of each block of the model last read, by id.
+    readonly Dictionary<int, TetrisBlockMovement> modelBlocks = new();
     readonly HashSet<(int Column, int Row, int Size, int Target)> refused = new();
 
     GridManager? grid;
@@ -23,7 +24,7 @@ public sealed class BoardReader
     public GridManager? Grid => grid is { IsDestroyed: false } ? grid : grid = scene.FindFirst<GridManager>();
 
     /// <summary>The board waits for a move: not resolving a turn and not locked by the level.</summary>
-    public static bool AwaitsMove(GridManager grid) => !grid.isBusy && GameManager.instance is { boardLocked: false };
+    public static bool AwaitsMove(GridManager grid) => grid.Turn.Phase == BoardTurnPhase.Idle;
 
     /// <summary>Lines spawned so far; every turn brings at least one.</summary>
     public static int LinesCreated(GridManager grid) => grid.spawnManager.linesCreated;
@@ -44,10 +45,10 @@ public sealed class BoardReader
         var camera = scene.Rendering.MainCamera;
         if (camera is null) return null;
         var board = Model(grid);
-        var move = MoveStrategy.Choose(board, (i, column) => Allowed(grid, board.Blocks[i], modelBlocks[i], column));
+        var move = MoveStrategy.Choose(board, (id, column) => Allowed(grid, board.Block(id), modelBlocks[id], column));
         if (move is not { } m) return null;
         var block = modelBlocks[m.Block];
-        var cells = m.Column - board.Blocks[m.Block].Column;
+        var cells = m.Column - board.Block(m.Block).Column;
         for (var k = 0; k < block.blockSize; k++)
         {
             var from = Screen(camera, block.Object.Position + new Vector3(k, 0f, 0f));
@@ -58,21 +59,21 @@ public sealed class BoardReader
         return null;
     }
 
+    /// <summary>The board as the player sees it: every block where its ghosts stand, the waiting line included.</summary>
     BoardModel Model(GridManager grid)
     {
         modelBlocks.Clear();
-        var list = new List<ModelBlock>(grid.AllBlocks.Count);
+        var model = new BoardModel();
         foreach (var b in grid.AllBlocks)
         {
             if (b.isDestroyed || b.Ghosts.Count == 0) continue;
             var first = b.Ghosts[0];
-            list.Add(new ModelBlock(first.Column, first.Row, b.Ghosts.Count));
-            modelBlocks.Add(b);
+            modelBlocks.Add(model.Add(first.Column, first.Row, b.Ghosts.Count), b);
         }
-        return new BoardModel(list);
+        return model;
     }
 
-    bool Allowed(GridManager grid, ModelBlock model, TetrisBlockMovement block, int column) =>
+    bool Allowed(GridManager grid, BoardBlock model, TetrisBlockMovement block, int column) =>
         Movable(grid, block) && !refused.Contains((model.Column, model.Row, model.Size, column))
         && (!grid.tutorial || OverTutorialMarker(block, column - model.Column));
 

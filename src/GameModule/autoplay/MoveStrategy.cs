@@ -1,4 +1,4 @@
-/// <summary>A drag the built-in player means to make: block <see cref="Block"/> of the model to leftmost column <see cref="Column"/>.</summary>
+/// <summary>A drag the built-in player means to make: the model's block <see cref="Block"/> (an id) to leftmost column <see cref="Column"/>.</summary>
 public readonly record struct PlannedMove(int Block, int Column, float Score);
 
 /// <summary>
@@ -17,44 +17,44 @@ public static class MoveStrategy
     const float LookAhead = 0.8f;
 
     /// <summary>The best move, or none when no block may move anywhere.</summary>
-    /// <param name="allowed">Whether block i may be dropped at column c (the tutorial allows only its marker).</param>
+    /// <param name="allowed">Whether the block of this id may be dropped at column c (the tutorial allows only its marker).</param>
     public static PlannedMove? Choose(BoardModel board, Func<int, int, bool> allowed)
     {
         PlannedMove? best = null;
-        for (var i = 0; i < board.Blocks.Count; i++)
+        for (var i = 0; i < board.Count; i++)
         {
-            var block = board.Blocks[i];
+            var block = board[i];
             if (block.Row < 0) continue;
-            var (min, max) = board.Reach(i);
+            var (min, max) = board.Reach(block.Id);
             for (var column = min; column <= max; column++)
             {
-                if (column == block.Column || !allowed(i, column)) continue;
-                var score = Score(board, i, column);
-                if (best is null || score > best.Value.Score) best = new PlannedMove(i, column, score);
+                if (column == block.Column || !allowed(block.Id, column)) continue;
+                var score = Score(board, block.Id, column);
+                if (best is null || score > best.Value.Score) best = new PlannedMove(block.Id, column, score);
             }
         }
         return best;
     }
 
     /// <summary>
-    /// How good a drop of block <paramref name="index"/> at <paramref name="column"/> is: the cells
+    /// How good a drop of block <paramref name="id"/> at <paramref name="column"/> is: the cells
     /// its turn clears, plus the best the next drop could make of the board it leaves (the line
     /// after that is not known yet, so the look ahead stops there).
     /// </summary>
-    public static float Score(BoardModel board, int index, int column)
+    public static float Score(BoardModel board, int id, int column)
     {
-        var after = Play(board, index, column, out var cleared);
+        var after = Play(board, id, column, out var cleared);
         if (after is null) return Overflow + cleared * PerClearedCell;
         var next = float.MinValue;
-        for (var j = 0; j < after.Blocks.Count; j++)
+        for (var j = 0; j < after.Count; j++)
         {
-            var block = after.Blocks[j];
+            var block = after[j];
             if (block.Row < 0) continue;
-            var (min, max) = after.Reach(j);
+            var (min, max) = after.Reach(block.Id);
             for (var c = min; c <= max; c++)
             {
                 if (c == block.Column) continue;
-                var then = Play(after, j, c, out var more);
+                var then = Play(after, block.Id, c, out var more);
                 next = Math.Max(next, then is null ? Overflow : more * PerClearedCell - Shape(then));
             }
         }
@@ -62,25 +62,13 @@ public static class MoveStrategy
         return cleared * PerClearedCell + LookAhead * next;
     }
 
-    /// <summary>The board once the turn of a drop has run out, or none when a rise would overflow.</summary>
-    static BoardModel? Play(BoardModel board, int index, int column, out int cleared)
+    /// <summary>The board once the turn of a drop has run out, with no new line known, or none when a rise would overflow.</summary>
+    static BoardModel? Play(BoardModel board, int id, int column, out int cleared)
     {
         var m = board.Copy();
-        m.MoveTo(index, column);
-        m.FallAll();
-        cleared = 0;
-        var risen = false;
-        while (true)
-        {
-            var now = m.ClearFullRows();
-            cleared += now;
-            if (now == 0 && risen) return m;
-            if (now > 0) m.FallAll();
-            // Every test that clears, and the first that does not, is followed by a rise.
-            if (!m.Rise()) return null;
-            risen = true;
-            m.FallAll();
-        }
+        var outcome = m.PlayMove(id, column, NoLines.Instance);
+        cleared = outcome.Points / BoardModel.PointsPerCell;
+        return outcome.Overflowed ? null : m;
     }
 
     static float Shape(BoardModel m)
@@ -90,11 +78,19 @@ public static class MoveStrategy
         var holes = 0;
         for (var c = 0; c < BoardModel.Width; c++)
         {
-            var h = m.ColumnHeight(c);
+            var h = ColumnHeight(m, c);
             tallest = Math.Max(tallest, h);
             stack += h;
             for (var r = 0; r < h; r++) if (!m.IsOccupied(c, r)) holes++;
         }
         return tallest * PerRowOfTallestColumn + stack * PerRowOfStack + holes * PerHole;
+    }
+
+    /// <summary>Rows of a column up to its highest block.</summary>
+    static int ColumnHeight(BoardModel m, int column)
+    {
+        for (var row = BoardModel.TopRow; row >= 0; row--)
+            if (m.IsOccupied(column, row)) return row + 1;
+        return 0;
     }
 }

@@ -2,13 +2,16 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>Creates the line of blocks that waits below the board and enters it at the next rise.</summary>
+/// <summary>
+/// Draws the line of blocks that waits below the board and enters it at the next rise, and
+/// creates its blocks when the grid brings it in.
+/// </summary>
 public sealed class BlockSpawnManager : Component
 {
     public GridManager gridManager = null!;
     public TutorialSettings? tutorialSettings;
     public Template[] blockTemplates = Array.Empty<Template>();
-    public int spawnPosY = -1;
+    public int spawnPosY = BoardModel.WaitingRow;
     public SceneObject? nextWaveParent;
     public TextLabel? lineCount;
     public int linesCreated;
@@ -22,7 +25,12 @@ public sealed class BlockSpawnManager : Component
     /// <summary>The blocks' shared settings, read off the first template's block.</summary>
     public BlockSettings BlockSettings { get; set; } = new();
 
-    public void SpawnNewLine()
+    public void SpawnNewLine() => gridManager.SpawnLine(DrawNewLine());
+
+    public void SpawnTutorialLine(Vector3 lineSettings) => gridManager.SpawnLine(ScriptedLine(lineSettings));
+
+    /// <summary>One random line: pattern, cell count and start column drawn in that order from the shared generator.</summary>
+    public BoardLine DrawNewLine()
     {
         var random = Scene.Random;
         int pattern, cells;
@@ -36,31 +44,24 @@ public sealed class BlockSpawnManager : Component
             pattern = random.Next(1, 6);
             cells = random.Next(4, 8);
         }
-        var column = random.Next(0, 9 - cells);
-        CreateLine(LinePatterns.RandomLine(cells, pattern)!, column, LinePatterns.Unparented(cells, pattern));
+        var column = random.Next(0, BoardModel.Width + 1 - cells);
         CountLine();
+        return new BoardLine(column, LinePatterns.RandomLine(cells, pattern));
     }
 
-    public void SpawnTutorialLine(Vector3 lineSettings)
+    /// <summary>A scripted line: x = start column, y = cell count, z = pattern. One that is no pattern brings nothing, but counts.</summary>
+    public BoardLine ScriptedLine(Vector3 lineSettings)
     {
-        var cells = (int)lineSettings.Y;
-        var pattern = (int)lineSettings.Z;
-        var sizes = LinePatterns.ScriptedLine(cells, pattern);
-        if (sizes is not null) CreateLine(sizes, (int)lineSettings.X, LinePatterns.Unparented(cells, pattern));
         CountLine();
+        return new BoardLine((int)lineSettings.X, LinePatterns.ScriptedLine((int)lineSettings.Y, (int)lineSettings.Z));
     }
 
-    void CreateLine(int[] sizes, int column, bool unparented)
+    /// <summary>The scene block of a block the rules put in the waiting line.</summary>
+    public TetrisBlockMovement CreateBlock(BoardBlock block, bool unparented)
     {
-        var x = column;
-        foreach (var size in sizes)
-        {
-            var template = blockTemplates[size - 1];
-            var parent = unparented ? null : nextWaveParent;
-            var block = Scene.Create(template, new Vector3(x, spawnPosY, 0f), Quaternion.Identity, parent);
-            gridManager.AllBlocks.Add(block.RequireComponent<TetrisBlockMovement>());
-            x += size;
-        }
+        var template = blockTemplates[block.Size - 1];
+        var parent = unparented ? null : nextWaveParent;
+        return Scene.Create(template, new Vector3(block.Column, spawnPosY, 0f), Quaternion.Identity, parent).RequireComponent<TetrisBlockMovement>();
     }
 
     void CountLine()

@@ -2,27 +2,27 @@ using Engine;
 using Engine.Feedback;
 
 /// <summary>
-/// The 8 x 10 board and the whole sequence that follows a move: falls, full-row clearing, the
-/// rise with a new line, the overflow that fails the level, the danger signal, the revive.
+/// The 8 x 10 board in the scene. The board's rules decide at once what follows a move, a revive
+/// or a rise of the fill; the grid plays their answer back with the board's timings: falls,
+/// full-row clearing, the rise with a new line, the overflow that fails the level, the danger signal.
 /// </summary>
-public sealed class GridManager : Component
+public sealed partial class GridManager : Component, IBoardLines
 {
     const float FillInterval = 0.35f;
-    const float PauseBeforeRise = 0.25f;
-    const int ReviveLowestRow = 6;
 
     public bool tutorial;
     public BlockSpawnManager spawnManager = null!;
     public TwoStepTutorial? twoStepTutorial;
-    public static readonly int width = 8;
-    public static readonly int height = 10;
-    public readonly GhostObject?[,] Grid = new GhostObject?[width, height];
-    public readonly List<TetrisBlockMovement> AllBlocks = new();
+    public static readonly int width = BoardModel.Width;
+    public static readonly int height = BoardModel.Height;
+    public readonly BoardCells Grid;
+    public IReadOnlyList<TetrisBlockMovement> AllBlocks => allBlocks;
     public float clearBlockOnRevivingDelay;
     public float delayBtwDestroyingObjects;
     public float delayAfterClear;
     public float delayBeforeClear;
-    public bool isBusy;
+    /// <summary>A move, the fill or a revive is being played out; blocks refuse input meanwhile.</summary>
+    public bool isBusy => Turn.IsResolving;
     public int emptyLineTimes;
     public FeedbackPlayer? allBlocksJumpFeedback;
     public FeedbackPlayer? clearingLineFeedback;
@@ -32,11 +32,18 @@ public sealed class GridManager : Component
     public int currentLineStartCount;
     public int lineIndex;
 
-    readonly List<TetrisBlockMovement> rowOwners = new();
+    readonly List<TetrisBlockMovement> allBlocks = new();
+    readonly Dictionary<int, TetrisBlockMovement> byId = new();
+    readonly BoardModel model = new();
     GameManager gm = null!;
     GameActions actions = null!;
     Engine.Timer? fillTimer;
     BlockSettings? timing;
+
+    public GridManager() => Grid = new BoardCells(this);
+
+    /// <summary>The board's turn, owned by the level controller.</summary>
+    public BoardTurn Turn => (gm ?? GameManager.instance)?.boardTurn ?? throw new InvalidOperationException("the scene has no GameManager");
 
     protected override void Start()
     {
@@ -66,16 +73,103 @@ public sealed class GridManager : Component
     {
         get
         {
-            if (AllBlocks.Count > 0) timing = AllBlocks[0].blockSettings;
+            if (allBlocks.Count > 0) timing = allBlocks[0].blockSettings;
             return timing ?? spawnManager.BlockSettings;
         }
     }
 
     TutorialSettings Script => spawnManager.tutorialSettings ?? throw new InvalidOperationException("the spawner has no tutorial settings");
 
+    // ---- the blocks and the rules' board ----------------------------------------------------------
+
+    /// <summary>A copy of the rules' board, as it stands once everything decided so far has played out.</summary>
+    public BoardModel CopyModel() => model.Copy();
+
+    /// <summary>Puts a block that is already in the scene on the board where it stands.</summary>
+    public void AddBlock(TetrisBlockMovement block)
+    {
+        var p = block.Object.Position;
+        Adopt(block, model.Add(MathEx.RoundToInt(p.X), MathEx.RoundToInt(p.Y), block.blockSize));
+    }
+
+    /// <summary>Creates a line below the board at once (the first line of play, a test's layout).</summary>
+    public void SpawnLine(BoardLine line)
+    {
+        if (line.Sizes is null) return;
+        var column = line.Column;
+        var first = model.Count;
+        foreach (var size in line.Sizes)
+        {
+            model.Add(column, BoardModel.WaitingRow, size);
+            column += size;
+        }
+        var unparented = LinePatterns.Unparented(line.Sizes);
+        for (var i = first; i < model.Count; i++) Adopt(spawnManager.CreateBlock(model[i], unparented), model[i].Id);
+    }
+
+    void Adopt(TetrisBlockMovement block, int id)
+    {
+        block.BoardId = id;
+        allBlocks.Add(block);
+        byId[id] = block;
+    }
+
+    public void RemoveFromList(TetrisBlockMovement b)
+    {
+        allBlocks.Remove(b);
+        byId.Remove(b.BoardId);
+    }
+
+    public void GetAllBlocksToAList()
+    {
+        allBlocks.Clear();
+        byId.Clear();
+        model.Reset();
+        foreach (var block in Scene.FindAll<TetrisBlockMovement>())
+            if (!block.isDestroyed) AddBlock(block);
+    }
+
+    /// <summary>Where a drag of the block towards a column leaves it: before the first occupied cell or the edge.</summary>
+    public int DragTo(TetrisBlockMovement block, int column) => model.DragTo(block.BoardId, column);
+
+    /// <summary>The cell of the rules' board the block stands on.</summary>
+    public (int Column, int Row) CellOf(TetrisBlockMovement block)
+    {
+        var b = model.Block(block.BoardId);
+        return (b.Column, b.Row);
+    }
+
+    internal GhostObject? GhostAt(int column, int row)
+    {
+        var id = model.At(column, row);
+        if (id == 0 || !byId.TryGetValue(id, out var block)) return null;
+        var i = column - model.Block(id).Column;
+        return i < block.Ghosts.Count ? block.Ghosts[i] : null;
+    }
+
+    /// <summary>The line of each rise: scripted while the tutorial runs (and does not end in this turn), random after.</summary>
+    BoardLine IBoardLines.Next(int fullRowsFound) =>
+        TutorialRunsAfter(fullRowsFound) ? TutorialLine(lineIndex != 0 ? lineIndex : 3) : spawnManager.DrawNewLine();
+
+    /// <summary>
+    /// Whether the tutorial still runs once the rows found so far in this turn have been counted:
+    /// it counts a step per full row while at most two are done, and the count of three ends it.
+    /// </summary>
+    bool TutorialRunsAfter(int fullRowsFound)
+    {
+        const int endingCount = 3;
+        if (!tutorial) return false;
+        if (twoStepTutorial is not { tutorialStepCount: <= 2 } t) return true;
+        return t.tutorialStepCount + fullRowsFound < endingCount;
+    }
+
     // ---- start of play -------------------------------------------------------------------------
 
-    public void InitGridManager() => StartRoutine(InitializeGridManager());
+    public void InitGridManager()
+    {
+        Turn.Resolve();
+        StartRoutine(InitializeGridManager());
+    }
 
     IEnumerator<Wait> InitializeGridManager()
     {
@@ -97,277 +191,38 @@ public sealed class GridManager : Component
     public void MoveAllLineUp()
     {
         lineIndex++;
+        var last = false;
         if (tutorial)
         {
             if (lineIndex >= Script.tutorialLinesCount)
             {
                 fillTimer?.Cancel();
+                last = true;
                 lineIndex = 0;
                 actions.m_OnTutorialStart.Invoke();
                 ActivateBlockTutorialSystem(Script.tutorialBlockIndex);
             }
         }
-        else if (lineIndex >= currentLineStartCount) fillTimer?.Cancel();
-        StartRoutine(AllBlocksJumpFall());
+        else if (lineIndex >= currentLineStartCount)
+        {
+            fillTimer?.Cancel();
+            last = true;
+        }
+        var script = new BoardScript();
+        model.PlayFillRise(this, script);
+        StartRoutine(AllBlocksJumpFall(new BoardPlayback(script), last));
         Log.Info("MOVING ALL BLOCKS UP");
     }
 
-    IEnumerator<Wait> AllBlocksJumpFall()
+    IEnumerator<Wait> AllBlocksJumpFall(BoardPlayback fill, bool last)
     {
-        AllBlocksJump();
+        AllBlocksJump(fill);
         yield return Wait.Seconds(Timing.jumpDurationInSec);
-        AllBlocksFall();
+        AllBlocksFall(fill);
         yield return Wait.Seconds(Timing.fallDurationInSec);
         emptyLineTimes = 0;
         Log.Info("JUMP>FALL>");
-        isBusy = false;
-    }
-
-    // ---- rise and fall -------------------------------------------------------------------------
-
-    public void AllBlocksJump()
-    {
-        if (AllBlocks.Count == 0) return;
-        if (IsBlockOnLine(height - 1))
-        {
-            actions.m_OnLevelFail.Invoke();
-            return;
-        }
-        isBusy = true;
-        allBlocksJumpFeedback?.Play();
-        for (var i = 0; i < AllBlocks.Count; i++) AllBlocks[i].BlockJumpUp();
-        if (tutorial) GetAndSpawnTutorialLine(lineIndex != 0 ? lineIndex : 3);
-        else spawnManager.SpawnNewLine();
-    }
-
-    public void AllBlocksFall()
-    {
-        Log.Info("ALL BLOCKS FALL");
-        if (AllBlocks.Count == 0) return;
-        isBusy = true;
-        for (var row = 0; row <= height; row++)
-            for (var i = 0; i < AllBlocks.Count; i++)
-            {
-                var block = AllBlocks[i];
-                if (block.Ghosts.Count > 0 && block.Ghosts[0].Row == row) block.BlockFalls(null);
-            }
-    }
-
-    // ---- a turn ----------------------------------------------------------------------------------
-
-    void TetrisBlockMovement_OnBlockFinishFall()
-    {
-        Log.Info("ON BLOCK FINISH FALL");
-        AllBlocksFall();
-        StartRoutine(TryClearAfterRealTime(Timing.fallDurationInSec));
-    }
-
-    IEnumerator<Wait> TryClearAfterRealTime(float seconds)
-    {
-        yield return Wait.RealSeconds(seconds);
-        TryClearAllLines();
-    }
-
-    public void TryClearAllLines()
-    {
-        Log.Info("TRY CLEAR ALL LINES");
-        for (var i = height - 1; i >= 0; i--)
-        {
-            if (IsLineFull(i))
-            {
-                linesToClear.Add(i);
-                if (tutorial && twoStepTutorial is { tutorialStepCount: <= 2 }) actions.m_OnTutorialStepComplete.Invoke();
-                continue;
-            }
-            if (i != 0) continue;
-            if (linesToClear.Count > 0) break;
-            if (emptyLineTimes < 1)
-            {
-                emptyLineTimes++;
-                StartRoutine(AllBlocksJumpFallClear());
-                break;
-            }
-            RaiseDangerSignal();
-            emptyLineTimes = 0;
-            isBusy = false;
-        }
-        if (linesToClear.Count > 0) StartRoutine(ClearAllLines());
-    }
-
-    void RaiseDangerSignal()
-    {
-        if (IsBlockOnLine(9)) actions.m_OnOneStepToFail.Invoke();
-        else if (IsBlockOnLine(8)) actions.m_OnTwoStepToFail.Invoke();
-        else if (IsBlockOnLine(7)) actions.m_OnThreeStepToFail.Invoke();
-        else actions.m_OnSafeWayToFail.Invoke();
-    }
-
-    IEnumerator<Wait> ClearAllLines()
-    {
-        Log.Info("CLEARING!");
-        var reviving = gm.isReviving;
-        if (AllBlocks.Count > 0)
-        {
-            var count = 0f;
-            var delay = 0f;
-            if (!reviving)
-            {
-                delay = delayBtwDestroyingObjects;
-                comboSystem?.StartCombo();
-            }
-            clearingLineFeedback?.Play();
-            for (var li = 0; li < linesToClear.Count; li++)
-            {
-                var row = linesToClear[li];
-                WiggleRow(row);
-                yield return Wait.Seconds(delayBeforeClear);
-                if (!reviving) comboSystem?.AddCombo();
-                for (var x = 0; x < width; x++)
-                {
-                    var ghost = Grid[x, row];
-                    if (ghost is null) delay = 0f;
-                    else if (ghost.ghostOwner is { } owner)
-                    {
-                        if (owner.isDestroyed) delay = 0f;
-                        else
-                        {
-                            owner.DestroySelf();
-                            Grid[x, row] = null;
-                            count++;
-                            delay = reviving ? clearBlockOnRevivingDelay : delayBtwDestroyingObjects;
-                        }
-                    }
-                    yield return Wait.Seconds(delay);
-                }
-            }
-            linesToClear.Clear();
-            yield return Wait.Seconds(delayAfterClear * count);
-            if (!reviving) AllBlocksFall();
-            yield return Wait.Seconds(Timing.fallDurationInSec);
-            emptyLineTimes++;
-            yield return Wait.Seconds(PauseBeforeRise);
-            StartRoutine(AllBlocksJumpFallClear());
-        }
-        if (gm.isReviving) gm.isReviving = false;
-    }
-
-    void WiggleRow(int row)
-    {
-        rowOwners.Clear();
-        for (var x = 0; x < width; x++)
-        {
-            var owner = Grid[x, row]?.ghostOwner;
-            if (owner is not null && !rowOwners.Contains(owner)) rowOwners.Add(owner);
-        }
-        for (var i = 0; i < rowOwners.Count; i++) rowOwners[i].Wiggling();
-    }
-
-    IEnumerator<Wait> AllBlocksJumpFallClear()
-    {
-        Log.Info("JUMP>FALL>CLEAR> DEACTIVATE ALL BLOCKS");
-        if (AllBlocks.Count == 0) yield break;
-        if (!gm.isReviving) AllBlocksJump();
-        yield return Wait.Seconds(Timing.jumpDurationInSec);
-        if (tutorial) ActivateBlockTutorialSystem(Script.tutorialBlockIndex + 1);
-        AllBlocksFall();
-        yield return Wait.Seconds(Timing.fallDurationInSec);
-        TryClearAllLines();
-    }
-
-    public bool IsLineFull(int i)
-    {
-        for (var x = 0; x < width; x++)
-            if (Grid[x, i] is null) return false;
-        return true;
-    }
-
-    public bool IsBlockOnLine(int i)
-    {
-        for (var x = 0; x < width; x++)
-            if (Grid[x, i] is not null) return true;
-        return false;
-    }
-
-    // ---- revive and reset ------------------------------------------------------------------------
-
-    public void Continue(ReviveUsed e)
-    {
-        if (!gm.boardLocked) return;
-        gm.reviveAlreadyUsed = true;
-        actions.m_OnRevive.Invoke();
-        gm.isReviving = true;
-        revivingFeedback?.Play();
-        for (var row = height - 1; row >= ReviveLowestRow; row--) linesToClear.Add(row);
-        // The pass reads and erases cells; a drag meanwhile would erase them too.
-        isBusy = true;
-        StartRoutine(ClearAllLines());
-        gm.boardLocked = false;
-    }
-
-    public void ResetBoard()
-    {
-        gm.tapClick = 0;
-        spawnManager.linesCreated = 0;
-        emptyLineTimes = 0;
-        lineIndex = 0;
-        // A turn or fill still running would act on the next level's board.
-        StopAllRoutines();
-        fillTimer?.Cancel();
-        linesToClear.Clear();
-        isBusy = false;
-        gm.isReviving = false;
-        for (var i = 0; i < AllBlocks.Count; i++) AllBlocks[i].ClearBlock();
-        var bubbles = Scene.FindWithTag("WaterBubblesParent");
-        if (bubbles is not null)
-            for (var i = 0; i < bubbles.Children.Count; i++) Scene.Destroy(bubbles.Children[i]);
-        AllBlocks.Clear();
-    }
-
-    public void RemoveFromList(TetrisBlockMovement b) => AllBlocks.Remove(b);
-
-    public void GetAllBlocksToAList()
-    {
-        AllBlocks.Clear();
-        foreach (var block in Scene.FindAll<TetrisBlockMovement>())
-            if (!block.isDestroyed) AllBlocks.Add(block);
-    }
-
-    // ---- tutorial --------------------------------------------------------------------------------
-
-    public void GetAndSpawnTutorialLine(int index)
-    {
-        var script = Script;
-        switch (index)
-        {
-            case 0: spawnManager.SpawnTutorialLine(script.lineSettings1); break;
-            case 1: spawnManager.SpawnTutorialLine(script.lineSettings2); break;
-            case 2: spawnManager.SpawnTutorialLine(script.lineSettings3); break;
-            case 3: spawnManager.SpawnTutorialLine(script.lineSettings4); break;
-        }
-    }
-
-    public void ActivateBlockTutorialSystem(int blockIndex)
-    {
-        if (blockIndex < 0 || blockIndex >= AllBlocks.Count)
-        {
-            // No block can be marked, and only a marked block may move: end the tutorial instead of freezing.
-            Log.Warning($"Tutorial block index {blockIndex} is outside the {AllBlocks.Count} blocks in play; the tutorial ends");
-            actions.m_OnTutorialComplete.Invoke();
-            return;
-        }
-        var block = AllBlocks[blockIndex];
-        block.tutorialBlock = true;
-        block.indicateFeedback?.Play();
-        if (twoStepTutorial is null) return;
-        if (twoStepTutorial.tutorialStepCount == 1)
-            block.SpawnAndSetTutorialHand(twoStepTutorial.tutorialHandStartPositionA, twoStepTutorial.tutorialHandTargetPositionA);
-        else if (twoStepTutorial.tutorialStepCount == 2)
-            block.SpawnAndSetTutorialHand(twoStepTutorial.tutorialHandStartPositionB, twoStepTutorial.tutorialHandTargetPositionB);
-    }
-
-    public void DeActivateBlockTutorialSystem()
-    {
-        tutorial = false;
-        for (var i = 0; i < AllBlocks.Count; i++) AllBlocks[i].tutorialBlock = false;
+        // The board is filling until its last rise has landed.
+        if (last) Turn.Resolved();
     }
 }

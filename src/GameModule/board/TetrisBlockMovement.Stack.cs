@@ -20,12 +20,9 @@ public sealed partial class TetrisBlockMovement
     public Template? waterBubbleTemplate;
     public SceneObject? bubbleExplodePosition;
 
-    public static int ScoreFor(int size) => size is >= 1 and <= 4 ? size * 10 : 0;
-
+    /// <summary>The stack rises: the ghosts go up a row at once and the body tweens after them.</summary>
     public void BlockJumpUp()
     {
-        gridManager.isBusy = true;
-        UnRegisterPositions();
         var p = Object.Position;
         var target = new Vector3(MathEx.RoundToInt(p.X), MathEx.RoundToInt(p.Y) + 1, 0f);
         PlaceGhosts(target);
@@ -39,15 +36,13 @@ public sealed partial class TetrisBlockMovement
             .OnStart(() => CheckBlockYPosition(target))
             .OnComplete(() =>
             {
-                RegisterPositions();
                 if (_boxCollider is not null && !isDestroyed) _boxCollider.Enabled = true;
             });
     }
 
+    /// <summary>The body tweens down after its ghosts, which the grid has put where the rules landed the block.</summary>
     public void BlockFalls(Action? callback)
     {
-        gridManager.isBusy = true;
-        GhostFallDown();
         Object.TweenPosition(Ghosts[0].Position, blockSettings.fallDurationInSec)
             .SetEase(blockSettings.movementEase)
             .OnComplete(() =>
@@ -59,27 +54,14 @@ public sealed partial class TetrisBlockMovement
             });
     }
 
-    public void GhostFallDown()
+    /// <summary>The ghosts go down to the landing row at once.</summary>
+    public void GhostFallDown(int landing)
     {
-        UnRegisterPositions();
-        var landing = 0;
-        for (var i = 0; i < Ghosts.Count; i++) landing = Math.Max(landing, CheckAvaiblePosition(Ghosts[i]));
         for (var i = 0; i < Ghosts.Count; i++)
         {
             var g = Ghosts[i];
             g.MoveTo(new Vector3(g.Column, landing, 0f));
         }
-        RegisterPositions();
-    }
-
-    public int CheckAvaiblePosition(GhostObject ghost)
-    {
-        var c = ghost.Column;
-        var r = ghost.Row;
-        if (r < 1) return r;
-        for (var k = r - 1; k >= 0; k--)
-            if (gridManager.Grid[c, k] is not null) return k + 1;
-        return 0;
     }
 
     public void Wiggling()
@@ -93,13 +75,12 @@ public sealed partial class TetrisBlockMovement
         destroyFeedBack?.Play();
         gridManager.RemoveFromList(this);
         CreateBuble();
-        UnRegisterPositions();
         DestroyGhostsAndShadow();
         if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
         // A cleared body must not take presses, and goes once its feedback has hidden it.
         if (_boxCollider is not null) _boxCollider.Enabled = false;
         Invoke(() => Scene.Destroy(Object), ClearedBodyLifetime);
-        GameManager.instance?.AddScore(ScoreFor(blockSize), Object.Position + new Vector3((blockSize - 1) * 0.5f, 0f, 0f));
+        GameManager.instance?.AddScore(BoardModel.ScoreFor(blockSize), Object.Position + new Vector3((blockSize - 1) * 0.5f, 0f, 0f));
     }
 
     void CreateBuble()
@@ -118,7 +99,8 @@ public sealed partial class TetrisBlockMovement
 
     public void ClearBlock()
     {
-        UnRegisterPositions();
+        // Gone from the board at once, though the scene removes the object at the end of the frame.
+        isDestroyed = true;
         DestroyGhostsAndShadow();
         // The hand has no parent, so it would outlive a reset board.
         if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
@@ -133,5 +115,9 @@ public sealed partial class TetrisBlockMovement
         Ghosts.Clear();
     }
 
-    void OnMovementComplete() => BlockFalls(OnBlockFinishFall);
+    void OnMovementComplete()
+    {
+        GhostFallDown(landingRow);
+        BlockFalls(OnBlockFinishFall);
+    }
 }

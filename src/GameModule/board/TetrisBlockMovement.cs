@@ -39,8 +39,14 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     public Wobble? wobblingScript;
 
     Routine? relaxRoutine;
+    // This block took the press: its release is its own even if the board locked meanwhile.
+    bool held;
+    int landingRow;
 
     public int Row => MathEx.RoundToInt(Object.Position.Y);
+
+    /// <summary>The block's id on the rules' board, given by the grid when the block goes on it.</summary>
+    public int BoardId { get; internal set; }
 
     protected override void Awake()
     {
@@ -63,7 +69,6 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         wobblingScript = GetComponentInChildren<Wobble>();
         GetBottlePosition();
         SpawnGhostCubes();
-        RegisterPositions();
         foreach (var line in Lines())
         {
             line.Enabled = false;
@@ -114,38 +119,22 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         else toogleOffIconFeedBack?.Play();
     }
 
-    public void RegisterPositions()
-    {
-        for (var i = 0; i < Ghosts.Count; i++)
-        {
-            var g = Ghosts[i];
-            var row = g.Row;
-            if (row >= 0) gridManager.Grid[g.Column, row] = g;
-        }
-    }
-
-    public void UnRegisterPositions()
-    {
-        for (var i = 0; i < Ghosts.Count; i++)
-        {
-            var g = Ghosts[i];
-            var row = g.Row;
-            if (row >= 0 && gridManager.Grid[g.Column, row] is not null) gridManager.Grid[g.Column, row] = null;
-        }
-    }
-
     // ---- the player's move -------------------------------------------------------------------
 
+    /// <summary>The board's turn lets this block take input, it is on the board, and the tutorial wants it (or is over).</summary>
     bool Interactable()
     {
-        var result = !gridManager.isBusy && gm is { boardLocked: false } && !isDestroyed && Row >= 0 && tutorialBlock == gridManager.tutorial;
+        var result = gridManager.Turn.TakesInput(this) && !isDestroyed && Row >= 0 && tutorialBlock == gridManager.tutorial;
         if (_boxCollider is not null) _boxCollider.Enabled = result;
         return result;
     }
 
     void IPointerDownHandler.OnPointerDown(PointerEvent e)
     {
-        if (Interactable()) SetMoveStartPositionValues();
+        if (!Interactable()) return;
+        gridManager.Turn.BeginDrag(this);
+        held = true;
+        SetMoveStartPositionValues();
     }
 
     void IPointerDragHandler.OnPointerDrag(PointerEvent e)
@@ -156,6 +145,19 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     void IPointerUpHandler.OnPointerUp(PointerEvent e)
     {
         if (Interactable()) Interact();
+        else if (held) DropDrag();
+        held = false;
+    }
+
+    /// <summary>The board locked under the drag: the block goes back onto its cells, and no turn follows.</summary>
+    void DropDrag()
+    {
+        foreach (var line in Lines()) line.Enabled = false;
+        if (blockShadow is not null) blockShadow.SetActive(false);
+        var (column, row) = gridManager.CellOf(this);
+        PlaceGhosts(new Vector3(column, row, 0f));
+        Object.Position = Ghosts[0].Position;
+        canMoveRight = canMoveLeft = true;
     }
 
     Camera Camera => Scene.Rendering.MainCamera ?? throw new InvalidOperationException("the scene has no main camera");
@@ -192,7 +194,6 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     void DragStep(bool movingRight)
     {
-        UnRegisterPositions();
         ShadowProjection();
         var y = Object.Position.Y;
         nextGhostMovePosition = PointerWorld() + offset;
@@ -203,16 +204,22 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
             nextGhostMovePosition.X = MathEx.RoundToInt(nextGhostMovePosition.X) * gridSize;
             lastGhostValuablePosition = Ghosts[0].Position;
             foreach (var ghost in Ghosts) ghost.SetVisability(true);
-            PlaceGhosts(new Vector3(nextGhostMovePosition.X, y, 0f));
-            if (!CheckIfGhostCanMove())
+            var column = (int)nextGhostMovePosition.X;
+            if (CheckIfGhostCanMove(column)) PlaceGhosts(new Vector3(column, y, 0f));
+            else
             {
+                // However far the pointer jumped, the block stops before the first occupied cell or the edge.
+                lastGhostValuablePosition = new Vector3(gridManager.DragTo(this, column), y, 0f);
                 Object.Position = lastGhostValuablePosition;
                 PlaceGhosts(lastGhostValuablePosition);
+                // The side of the obstacle is blocked, not the way the pointer went: pulled back
+                // while still over a neighbour, the block must stay free to follow it back.
+                var blockedRight = nextGhostMovePosition.X > lastGhostValuablePosition.X;
                 if ((mouseInput?.right ?? false) == movingRight)
                 {
-                    if (movingRight) canMoveRight = false; else canMoveLeft = false;
+                    if (blockedRight) canMoveRight = false; else canMoveLeft = false;
                     mouseInput?.OverrideMousePos();
-                    if (movingRight) canMoveLeft = true; else canMoveRight = true;
+                    if (blockedRight) canMoveLeft = true; else canMoveRight = true;
                 }
             }
         }
@@ -224,17 +231,8 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         for (var i = 0; i < Ghosts.Count; i++) Ghosts[i].MoveTo(new Vector3(first.X + i, first.Y, 0f));
     }
 
-    bool CheckIfGhostCanMove()
-    {
-        for (var i = 0; i < Ghosts.Count; i++)
-        {
-            var c = Ghosts[i].Column;
-            var r = Ghosts[i].Row;
-            if (c < 0 || c >= GridManager.width || r < 0 || r >= GridManager.height) return false;
-            if (gridManager.Grid[c, r] is not null) return false;
-        }
-        return true;
-    }
+    /// <summary>Whether the block can be dragged to leftmost column <paramref name="column"/>: every cell on the way there is free and on the board.</summary>
+    bool CheckIfGhostCanMove(int column) => gridManager.DragTo(this, column) == column;
 
     void ShadowProjection()
     {
@@ -260,7 +258,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     void Interact()
     {
-        gridManager.isBusy = true;
+        gridManager.Turn.Resolve();
         foreach (var line in Lines()) line.Enabled = false;
         Vector3 target;
         bool positionChanged;
@@ -275,13 +273,19 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
             positionChanged = Ghosts[0].Position != ghostStartPosition;
             target = Ghosts[0].Position;
         }
+        if (positionChanged) landingRow = gridManager.PlayMove(this, Ghosts[0].Column).Row;
+        else
+        {
+            // No move: the ghosts go back onto the block's cells with it.
+            var (column, row) = gridManager.CellOf(this);
+            PlaceGhosts(new Vector3(column, row, 0f));
+        }
         BlockMove(target, positionChanged);
         if (blockShadow is not null)
         {
             blockShadow.SetActive(false);
             blockShadow.Position = Object.Position;
         }
-        RegisterPositions();
         // The drag showed the preview; with hidden ghosts the board goes back to showing only blocks.
         if (!blockSettings.isGhostVisible)
             foreach (var ghost in Ghosts) ghost.SetVisability(false);
@@ -304,7 +308,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
                 if (_boxCollider is not null) _boxCollider.Enabled = false;
             }).OnComplete(OnMovementComplete);
         else
-            tween.OnStart(() => returnToStartPositionFeedBack?.Play()).OnComplete(() => gridManager.isBusy = false);
+            tween.OnStart(() => returnToStartPositionFeedBack?.Play()).OnComplete(gridManager.Turn.Resolved);
     }
 
     // ---- tutorial ------------------------------------------------------------------------------

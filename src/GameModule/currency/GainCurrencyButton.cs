@@ -15,7 +15,7 @@ public sealed class GainCurrencyButton : Component
 
     protected override void Awake()
     {
-        if (currencyGainLabel is not null) currencyGainLabel.Text = string.Format(currencyGainLabel.Text, Gain);
+        if (currencyGainLabel is not null) currencyGainLabel.Text = LocalizationManager.Format(currencyGainLabel.Text, Gain);
         button = GetComponent<Button>() ?? throw new InvalidOperationException($"GainCurrencyButton on \"{Object.Name}\" needs a Button");
         button.OnClick += OnClicked;
         AdFinished.AddListener(OnAdFinished);
@@ -38,6 +38,6 @@ public sealed class GainCurrencyButton : Component
     void OnAdFinished(AdFinished e)
     {
         if (e.SourceId != AdSourceId || e.AdResult != AdResult.Watched) return;
-        GameState.Default.Get<CurrencySavable>().Value += Gain;
+        Wallet.Pay(Gain);
     }
 }

@@ -31,11 +31,13 @@ public sealed class GameManager : Component
     public int bottlesInLevel;
     public int bottlesFilled;
     public FeedbackPlayer? levelCompleteFeedBack;
-    public bool boardLocked;
+    /// <summary>The board's turn; the flags below are views of it.</summary>
+    public readonly BoardTurn boardTurn = new();
+    public bool boardLocked => boardTurn.IsLocked;
     public TextLabel? tapClickCount;
     public int tapClick;
     public int tutorialCompleted;
-    public bool isReviving;
+    public bool isReviving => boardTurn.IsReviving;
     public bool reviveAlreadyUsed;
     public SceneObject? reviveButtonCurrency;
     public SceneObject? reviveButtonAd;
@@ -77,9 +79,9 @@ public sealed class GameManager : Component
         if (instance == this) instance = null;
     }
 
-    public void UnlockBoard() => boardLocked = false;
+    public void UnlockBoard() => boardTurn.Unlock();
 
-    public void LockBoard() => boardLocked = true;
+    public void LockBoard() => boardTurn.Lock();
 
     public void OnRestartClicked() { }
 
@@ -109,7 +111,7 @@ public sealed class GameManager : Component
         bottlesInLevel = 0;
         bottlesFilled = 0;
         var count = Scene.FindAll<Bottle>().Count;
-        boardLocked = false;
+        UnlockBoard();
         bottlesInLevel = count;
     }
 
@@ -118,7 +120,7 @@ public sealed class GameManager : Component
         bottlesFilled += 1;
         if (bottlesFilled < bottlesInLevel) return;
         levelCompleteFeedBack?.Play();
-        boardLocked = true;
+        LockBoard();
         pendingCompletion ??= Scene.DelayedCall(CompletionDelay, CompleteLevel, realTime: true);
     }
 
@@ -137,7 +139,7 @@ public sealed class GameManager : Component
         levelCompleted = true;
         AddScore(0);
         AddProgress();
-        boardLocked = true;
+        LockBoard();
         new LevelFinished(GameState.Default.Get<LevelIndexSavable>().Value, LevelResult.Completed, totalScore).Invoke();
     }
 
@@ -157,7 +159,7 @@ public sealed class GameManager : Component
     public void LevelFail()
     {
         gameState = GameStates.SUMMARY;
-        boardLocked = true;
+        LockBoard();
         // Play always starts with a request; the stored index stands in when none was made.
         var index = LevelStartRequested.Last?.Index ?? GameState.Default.Get<LevelIndexSavable>().Value;
         if (reviveAlreadyUsed) RestartOnly();

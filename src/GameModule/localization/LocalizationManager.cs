@@ -14,6 +14,7 @@ public static class LocalizationManager
     static bool isInitialized;
     static Language[] languages = Array.Empty<Language>();
     static Language currentLanguage = new("");
+    static readonly HashSet<string> unformattable = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The device language's name (see <see cref="DeviceLanguages.Names"/>), read when the service
@@ -41,6 +42,55 @@ public static class LocalizationManager
             // plain words: not a list of alternatives
         }
         return new[] { key };
+    }
+
+    /// <summary>
+    /// <paramref name="format"/> (a localised text) with <c>{0}</c> filled. A text that cannot be
+    /// formatted ("Level {1}", "Level {x") is named once, with its sheet, key and language, and
+    /// shown as it stands: a typo in a sheet must not stop a screen from being built.
+    /// </summary>
+    public static string Format(string format, object? value)
+    {
+        try
+        {
+            return string.Format(format, value);
+        }
+        catch (FormatException)
+        {
+            if (unformattable.Add(format)) Log.Warning($"{Origin(format)}: {NotAFormat(format)}; shown unformatted");
+            return format;
+        }
+    }
+
+    /// <summary>Whether a text can be a format of one value: true for plain words too.</summary>
+    public static bool IsFormat(string text)
+    {
+        if (text.IndexOfAny(['{', '}']) < 0) return true;
+        try
+        {
+            _ = string.Format(text, 0);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>What is wrong with a text that <see cref="IsFormat"/> refuses, for the log and the content check.</summary>
+    public static string NotAFormat(string text) => $"\"{text}\" is not a format with one value {{0}}";
+
+    /// <summary>The key's text with <c>{0}</c> filled, as <see cref="Format"/>.</summary>
+    public static string LocalizeFormat(string key, object? value) => Format(Localize(key), value);
+
+    /// <summary>Where a text of the current language comes from: sheet and line, key and language, or just the language when no sheet has it.</summary>
+    static string Origin(string text)
+    {
+        TryInitialize();
+        foreach (var (key, term) in currentLanguage.Terms)
+            if (term == text || (key == text && term.Length == 0))
+                return $"{currentLanguage.Origins.GetValueOrDefault(key, ResourcesFolder)}: key \"{key}\" in {currentLanguage.Name}";
+        return $"a text in {currentLanguage.Name}, in no sheet";
     }
 
     public static string GetCurrentLanguage()
@@ -82,5 +132,6 @@ public static class LocalizationManager
         languages = Array.Empty<Language>();
         currentLanguage = new Language("");
         DeviceLanguage = null;
+        unformattable.Clear();
     }
 }

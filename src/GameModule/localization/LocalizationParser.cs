@@ -33,7 +33,7 @@ public static class LocalizationParser
             if (result is null) result = languages;
             else
             {
-                WarnAboutDroppedLanguages(result, languages, source);
+                WarnAboutDroppedLanguages(result, languages, $"{source}, line {HeaderLine(sheet.Text)}");
                 result = Merge(result, languages);
             }
         }
@@ -77,7 +77,14 @@ public static class LocalizationParser
                 continue;
             }
             var count = Math.Min(cells.Length - 1, columns.Length);
-            for (var c = 0; c < count; c++) columns[c]?.Terms.Add(key, ReplaceSpecial(cells[c + 1]));
+            if (count < columns.Length)
+                Log.Warning($"{source}, line {lineNumber}: key \"{key}\" has texts for {count} of {columns.Length} languages; the others show the key");
+            for (var c = 0; c < count; c++)
+            {
+                if (columns[c] is not { } language) continue;
+                language.Terms.Add(key, ReplaceSpecial(cells[c + 1]));
+                language.Origins[key] = $"{source}, line {lineNumber}";
+            }
         }
         return columns is null ? Array.Empty<Language>() : columns.OfType<Language>().ToArray();
     }
@@ -102,6 +109,7 @@ public static class LocalizationParser
             var match = Array.Find(second, l => l.Name == language.Name);
             if (match is null) continue;
             foreach (var (key, text) in match.Terms) language.Terms[key] = text;
+            foreach (var (key, origin) in match.Origins) language.Origins[key] = origin;
             kept.Add(language);
         }
         return kept.ToArray();
@@ -109,6 +117,14 @@ public static class LocalizationParser
 
     /// <summary>The one escape of the sheets: backslash and n become a line break.</summary>
     public static string ReplaceSpecial(string value) => value.Replace("\\n", "\n", StringComparison.Ordinal);
+
+    /// <summary>The number of the sheet's first non-empty line, its header.</summary>
+    static int HeaderLine(string text)
+    {
+        var lines = text.Split('\n');
+        var index = Array.FindIndex(lines, l => !string.IsNullOrWhiteSpace(l));
+        return index + 1;
+    }
 
     static void WarnAboutDroppedLanguages(Language[] result, Language[] sheet, string source)
     {

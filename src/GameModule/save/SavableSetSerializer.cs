@@ -19,7 +19,7 @@ public sealed class SavableSetSerializer
         TryInitializeSerializer();
     }
 
-    static JsonSerializerSettings Settings => jsonSerializerSettings!;
+    internal static JsonSerializerSettings Settings => jsonSerializerSettings!;
 
     public void Serialize(HashSet<Savable> savables)
     {
@@ -30,33 +30,22 @@ public sealed class SavableSetSerializer
     }
 
     /// <summary>
-    /// A new set read from the store. Elements of classes we no longer have are dropped; text that
-    /// cannot be read at all gives an empty set, and the text is kept under a backup key.
+    /// A new set read from the store, each savable on its own: one that cannot be read keeps its
+    /// default (the others keep their values) and a value out of range is replaced by the nearest
+    /// valid one, each named in the log. Elements of classes we no longer have are dropped. Whenever
+    /// something could not be read, the whole stored text is kept under a backup key.
     /// </summary>
     public HashSet<Savable> Deserialize()
     {
         var text = Prefs.GetString(key, "");
         if (text.Length == 0) return new HashSet<Savable>();
-        List<Savable?>? stored;
-        try
-        {
-            stored = JsonConvert.DeserializeObject<List<Savable?>>(text, Settings);
-        }
-        catch (JsonException error)
-        {
-            KeepUnreadable(text, error);
-            return new HashSet<Savable>();
-        }
-
-        // A hand-edited null element would otherwise be written back for ever.
-        var savables = new HashSet<Savable>();
-        if (stored is null) return savables;
-        foreach (var savable in stored)
-            if (savable is not null) savables.Add(savable);
-        return savables;
+        var stored = StoredSetReader.Read(text, Settings);
+        foreach (var repaired in stored.Repaired) Log.Warning($"saved \"{key}\": {repaired}");
+        if (stored.Unreadable is { } reason) KeepUnreadable(text, reason);
+        return stored.Savables;
     }
 
-    void KeepUnreadable(string text, JsonException error)
+    void KeepUnreadable(string text, string reason)
     {
         var backupKey = BackupKeyFor(text);
         if (!Prefs.HasKey(backupKey))
@@ -64,7 +53,7 @@ public sealed class SavableSetSerializer
             Prefs.SetString(backupKey, text);
             Prefs.Save();
         }
-        Log.Warning($"saved \"{key}\" is unreadable ({error.Message}); it starts empty, the old text is kept under \"{backupKey}\"");
+        Log.Warning($"saved \"{key}\" could not all be read ({reason}); what could not be read starts from its default, the old text is kept under \"{backupKey}\"");
     }
 
     /// <summary>The backup key already holding this text, or the first free one: an older backup is never overwritten.</summary>

@@ -25,11 +25,23 @@ public class PolicyAcceptedSavable : SingleValueSavable<bool>;
 
 // Game-state set.
 
-public class CurrencySavable : SingleValueSavable<int>;
+public class CurrencySavable : SingleValueSavable<int>
+{
+    protected override int Valid(int value) => Math.Max(value, 0);
+}
 
-public class LevelIndexSavable : SingleValueSavable<int>;
+public class LevelIndexSavable : SingleValueSavable<int>
+{
+    protected override int Valid(int value) => Math.Max(value, 0);
+}
 
-public class RewardProgressSavable : SingleValueSavable<int>;
+public class RewardProgressSavable : SingleValueSavable<int>
+{
+    /// <summary>A full meter: a reward is due.</summary>
+    public const int Full = 100;
+
+    protected override int Valid(int value) => Math.Clamp(value, 0, Full);
+}
 
 public class LastUnlockedCollectibleSavable : SingleValueSavable<string>
 {
@@ -38,7 +50,9 @@ public class LastUnlockedCollectibleSavable : SingleValueSavable<string>
 
 public class ItemFeaturedSavable : SingleValueSavable<string>
 {
-    protected override string DefaultValue => "Default";
+    public const string DefaultId = "Default";
+
+    protected override string DefaultValue => DefaultId;
 }
 
 // Known to the stored format only: nothing requests them, older saves may still hold them.

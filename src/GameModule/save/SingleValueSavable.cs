@@ -27,4 +27,16 @@ public abstract class SingleValueSavable<T> : Savable
     }
 
     protected virtual T DefaultValue => default!;
+
+    /// <summary>The nearest valid value; every value is valid unless a savable says otherwise.</summary>
+    protected virtual T Valid(T value) => value;
+
+    internal override string? Repair()
+    {
+        var valid = Valid(internalValue);
+        if (EqualityComparer<T>.Default.Equals(valid, internalValue)) return null;
+        var stored = internalValue;
+        internalValue = valid;
+        return $"{GetType().Name} {stored} is out of range, using {valid}";
+    }
 }

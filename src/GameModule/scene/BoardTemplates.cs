@@ -54,6 +54,8 @@ public sealed class BoardTemplates
     }
 
     public BlockSettings BlockSettings => blockSettings;
+    /// <summary>The glass every block shares; the featured theme tints it.</summary>
+    public Material BlockGlass => glass;
     public Template[] Blocks { get; }
     public Template Ghost { get; }
     public Template Shadow { get; }

@@ -113,7 +113,8 @@ public sealed class BoardTuning
 
         JToken? At(string key) => root.SelectToken(key);
 
-        void Bad(string key, string what) => Log.Error($"{path}: \"{key}\" {what}; the built-in value is kept");
+        void Bad(string key, string what) =>
+            Log.Error($"{path}, line {(At(key) as IJsonLineInfo)?.LineNumber}: \"{key}\" {what}; the built-in value is kept");
 
         float Number(string key, float fallback, Func<float, bool> ok, string rule)
         {

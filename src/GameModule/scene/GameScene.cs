@@ -11,6 +11,7 @@ public static class GameScene
     {
         start ??= new GameStart();
         SettingsAssets.EnsureLoaded();
+        CollectionContent.EnsureLoaded();
         LocalizationManager.DeviceLanguage = DeviceLanguages.Resolve(start.Language);
         if (start.Seed is { } seed) scene.Random = new Random(seed);
         MathUtils.Random = scene.Random;
@@ -19,6 +20,7 @@ public static class GameScene
         {
             scene.CreateObject("Main Camera").Tag = "MainCamera";
             var board = BoardSceneBuilder.Build(scene);
+            ThemeSceneBuilder.Build(scene, board);
             ServicesSceneBuilder.Build(scene, board);
             SoundSceneBuilder.Build(scene);
             UiSceneBuilder.Build(scene);

@@ -1,16 +1,27 @@
 using Engine;
+using Engine.Hosting;
 using Ostrin;
 
 /// <summary>
-/// The host's way to build the game scene again in the same process (clearing all data asks for
-/// it). The host installs what to do; it must not tear the scene down inside the frame that asks,
-/// so a host runs <see cref="Rebuild"/> between frames.
+/// The game's way to build its scene again in the same process (clearing all data asks for it).
+/// A host attaches its frame loop, which rebuilds between steps: a scene must not be torn down
+/// inside the frame that asks.
 /// </summary>
 public static class SceneRestart
 {
     static Action? restart;
 
-    public static void Install(Action restartScene) => restart = restartScene;
+    /// <summary>Restarts go to <paramref name="loop"/>, which tears the scene down and runs <paramref name="build"/> again (e.g. <see cref="GameScene.Build"/> with its start values).</summary>
+    public static void Attach(FrameLoop loop, Action<Scene> build)
+    {
+        loop.Rebuild = () =>
+        {
+            loop.Scene.Clear();
+            EventBus.Reset();
+            build(loop.Scene);
+        };
+        restart = loop.RequestRestart;
+    }
 
     public static void Uninstall() => restart = null;
 
@@ -19,13 +30,5 @@ public static class SceneRestart
     {
         if (restart is null) Log.Warning("the scene cannot restart: no host installed a restart");
         else restart();
-    }
-
-    /// <summary>Tears every object of the scene down and builds it again with the host's own build (e.g. <see cref="GameScene.Build"/> with its start values).</summary>
-    public static void Rebuild(Scene scene, Action<Scene> build)
-    {
-        scene.Clear();
-        EventBus.Reset();
-        build(scene);
     }
 }

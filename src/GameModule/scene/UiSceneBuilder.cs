@@ -3,7 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// The UI canvas with every screen, in drawing order: the level screen under the menus, the
-/// result screens over them, the currency strip above those, the transition and the policy gate on top.
+/// result screens over them, the currency strip above those, the transition and the policy gate on
+/// top, and over all the notice that progress is not being saved.
 /// </summary>
 public static class UiSceneBuilder
 {
@@ -24,13 +25,18 @@ public static class UiSceneBuilder
         HomeScreenBuilder.Build(canvas);
         SettingsScreenBuilder.Build(canvas);
         DeveloperScreenBuilder.Build(canvas);
+        CollectionScreenBuilder.Build(canvas, scene);
         // The strip is built before the result screens that fly coins to it, and drawn over them.
         var currencyStrip = CurrencyStripBuilder.Build(canvas);
         SummaryScreenBuilder.Build(canvas, currencyStrip.Coin);
         ReviveScreenBuilder.Build(canvas);
+        RewardScreenBuilder.Build(canvas, currencyStrip.Coin);
+        RateScreenBuilder.Build(canvas);
         currencyStrip.Root.SetAsLastSibling();
         TransitionScreenBuilder.Build(canvas);
+        ToastBuilder.Build(canvas);
         PolicyScreenBuilder.Build(canvas);
+        SaveNoticeBuilder.Build(canvas);
         ConnectReviveButtons(scene);
     }
 

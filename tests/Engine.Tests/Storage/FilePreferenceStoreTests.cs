@@ -9,7 +9,9 @@ public sealed class FilePreferenceStoreTests : IDisposable
     string PrefsPath => folder.File(FilePreferenceStore.FileName);
     string TempPath => PrefsPath + ".tmp";
 
-    FilePreferenceStore Open() => new(folder.Path);
+    TimeSpan now;
+
+    FilePreferenceStore Open() => new(folder.Path, () => now);
 
     public void Dispose() => folder.Dispose();
 
@@ -99,7 +101,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_cannot_finish_keeps_the_old_file_and_is_retried()
+    public void A_write_that_cannot_finish_keeps_the_old_file_and_is_retried_after_a_pause_or_at_the_next_change()
     {
         var store = Open();
         store.SetInt("Tutorial", 1);
@@ -109,16 +111,58 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         using var log = Log.Capture();
         store.SetInt("Tutorial", 2);
-        store.Flush();
-        store.Flush();
+        for (var frame = 0; frame < 60; frame++) store.Flush();
 
         Assert.Equal(before, File.ReadAllBytes(PrefsPath));
         Assert.True(store.IsDirty);
-        Assert.Single(log.Texts(LogLevel.Warning), t => t.Contains(PrefsPath));
+        Assert.True(store.SaveFailing);
+        Assert.Single(log.Texts(LogLevel.Warning), t => t.Contains(PrefsPath) && t.Contains("not being saved"));
 
+        // Mended, but a frame later nothing is tried yet: the pause holds.
         Directory.Delete(TempPath);
+        now += TimeSpan.FromSeconds(1);
+        store.Flush();
+        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
+
+        now += FilePreferenceStore.RetryDelay;
         store.Flush();
         Assert.Equal(2, Open().GetInt("Tutorial"));
+        Assert.False(store.SaveFailing);
+    }
+
+    [Fact]
+    public void A_change_tries_the_write_again_at_once()
+    {
+        var store = Open();
+        Directory.CreateDirectory(TempPath);
+        store.SetInt("Tutorial", 1);
+        store.Flush();
+        Directory.Delete(TempPath);
+
+        store.SetInt("Tutorial", 2);
+        store.Flush();
+
+        Assert.Equal(2, Open().GetInt("Tutorial"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_left_alone_and_nothing_is_written_over_it()
+    {
+        // A folder where the file should be: opening it fails as a file without read permission does.
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "inside"), "kept");
+
+        using var log = Log.Capture();
+        var store = Open();
+        store.SetInt("Tutorial", 1);
+        store.Flush();
+
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(PrefsPath, "inside")));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, FilePreferenceStore.FileName + ".corrupt-*"));
+        Assert.True(store.SaveFailing);
+        var warning = Assert.Single(log.Texts(LogLevel.Warning));
+        Assert.Contains(PrefsPath, warning);
+        Assert.Contains("left as it is", warning);
     }
 
     [Theory]
@@ -130,6 +174,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"bool\": true}}}")]
     [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"int\": 1, \"float\": 1}}}")]
     [InlineData("{\"version\": 1, \"values\": {\"Volume\": {\"float\": \"loud\"}}}")]
+    [InlineData("{\"version\": {}, \"values\": {}}")]
+    [InlineData("{\"version\": 1, \"values\": {\"Tutorial\": {\"int\": \"1\"}}}")]
     public void An_unreadable_file_is_moved_aside_reported_once_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);

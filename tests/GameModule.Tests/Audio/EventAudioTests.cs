@@ -106,7 +106,7 @@ public sealed class EventAudioTests : ServiceFixture
     [
         (t => t.AddAudio<LevelSummaryStartedAudio>(), () => new LevelSummaryStarted().Invoke()),
         (t => t.AddAudio<RewardPanelRequestedAudio>(), () => new RewardPanelRequested().Invoke()),
-        (t => t.AddAudio<CollectibleUnlockedAudio>(), () => new CollectibleUnlocked(new Collectible()).Invoke()),
+        (t => t.AddAudio<CollectibleUnlockedAudio>(), () => new CollectibleUnlocked("Item", CollectibleType.Currency).Invoke()),
         (t => t.AddAudio<CollectionElementFeaturedAudio>(), () => new CollectionElementFeatured(null).Invoke()),
     ];
 

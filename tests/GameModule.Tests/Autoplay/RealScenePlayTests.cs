@@ -7,7 +7,7 @@ public class RealScenePlayTests
     [Fact]
     public void A_few_levels_play_through_without_an_error_and_one_is_completed()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { FrameStep = 1f / 30f, Seed = 1 });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = 1 });
         Prefs.DeleteAll();
         EventBus.Reset();
         var lines = new StringWriter();

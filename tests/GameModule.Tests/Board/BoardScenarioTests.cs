@@ -22,6 +22,24 @@ public class BoardScenarioTests
     }
 
     [Fact]
+    public void A_one_frame_jump_of_the_pointer_past_a_block_stops_before_it()
+    {
+        using var w = new BoardWorld();
+        w.StartLevel();
+        w.Layout("1.1.....");
+        var block = w.BlockAt(0, 0);
+        w.Host.Pointer.Press(w.ScreenOf(0, 0));
+        w.Step();
+        w.Host.Pointer.MoveTo(w.ScreenOf(4, 0));
+        w.Step();
+        Assert.Equal(1f, block.Ghosts[0].Object.Position.X);
+        w.Release();
+        w.RunTurn();
+        Assert.Equal(1f, block.Ghosts[0].Object.Position.X);
+        Assert.Equal(1f, block.Object.Position.X);
+    }
+
+    [Fact]
     public void A_release_on_the_start_cell_starts_no_turn()
     {
         using var w = new BoardWorld();

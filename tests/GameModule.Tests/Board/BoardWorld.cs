@@ -16,7 +16,7 @@ sealed class BoardWorld : IDisposable
 
     public BoardWorld(bool tutorialDone = true, int seed = 7, LevelDefinition? level = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { FrameStep = Frame, Seed = seed });
+        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed });
         EventBus.Reset();
         if (tutorialDone) Preferences.Store.SetInt("Tutorial", 1);
         Scene = Host.Scene;
@@ -94,7 +94,7 @@ sealed class BoardWorld : IDisposable
     public TetrisBlockMovement Place(int size, int column, int row)
     {
         var block = Scene.Create(Board.Templates.Blocks[size - 1], new Vector3(column, row, 0), Quaternion.Identity).RequireComponent<TetrisBlockMovement>();
-        Grid.AllBlocks.Add(block);
+        Grid.AddBlock(block);
         return block;
     }
 

@@ -46,7 +46,7 @@ public sealed class GameManagerTests : IDisposable
     public void Play_counts_the_bottles_and_unlocks_the_board()
     {
         level.Build(LevelSceneFixture.LevelsWithBottles(3));
-        Manager.boardLocked = true;
+        Manager.LockBoard();
 
         level.PressPlay();
 
@@ -176,7 +176,7 @@ public sealed class GameManagerTests : IDisposable
         var (currency, ad, restart) = AddReviveButtons();
         level.Actions.m_OnLevelFail.Invoke();
         Manager.reviveAlreadyUsed = true;
-        Manager.boardLocked = false;
+        Manager.UnlockBoard();
 
         level.Actions.m_OnLevelFail.Invoke();
 

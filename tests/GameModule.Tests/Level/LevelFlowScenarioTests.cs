@@ -9,7 +9,7 @@ namespace GameModule.Tests.Level;
 /// <summary>The shipped levels on the real board, from the content behind the home screen to the next level.</summary>
 public sealed class LevelFlowScenarioTests : IDisposable
 {
-    readonly HeadlessHost host = new(new HeadlessHostOptions { FrameStep = 1f / 60f, Seed = 3 });
+    readonly HeadlessHost host = new(new HeadlessHostOptions { Seed = 3 });
     readonly LogCapture log = Log.Capture();
     readonly List<string> finished = new();
     readonly BoardScene board;

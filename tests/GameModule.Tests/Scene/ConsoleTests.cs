@@ -15,16 +15,14 @@ public class ConsoleTests
         Log.Threshold = verbose ? LogLevel.Info : LogLevel.Warning;
         try
         {
-            using var host = new HeadlessHost(new HeadlessHostOptions { FrameStep = 1f / 30f, Seed = 3 });
+            using var host = new HeadlessHost(new HeadlessHostOptions { Seed = 3 });
             Prefs.DeleteAll();
             EventBus.Reset();
             var player = new AutoPlayer(host.Scene, levels: 1, TextWriter.Null);
             GameScene.Build(host.Scene, new GameStart(Seed: 3));
             while (!player.IsDone)
             {
-                player.BeforeFrame();
-                host.Step();
-                player.AfterFrame();
+                AutoplayFrames.Run(player, () => host.Frame(AutoplayFrames.StepsPerFrame));
             }
 
             // The "Language: ..." lines are information too; they come once per process, so the board's stand for them.

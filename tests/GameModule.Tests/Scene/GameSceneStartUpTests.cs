@@ -75,7 +75,6 @@ public sealed class GameSceneStartUpTests
     public void A_sound_event_plays_its_clip_on_its_own_source(string what)
     {
         using var w = new GameSceneWorld();
-        Collectible Item() => w.Scene.CreateObject("Item").AddComponent<Collectible>();
 
         global::Audio audio = what switch
         {
@@ -92,8 +91,8 @@ public sealed class GameSceneStartUpTests
             case "currency": GameState.Default.Get<CurrencySavable>().Value += 25; break;
             case "summary": new LevelSummaryStarted().Invoke(); break;
             case "reward panel": new RewardPanelRequested().Invoke(); break;
-            case "unlocked": new CollectibleUnlocked(Item()).Invoke(); break;
-            default: new CollectionElementFeatured(Item()).Invoke(); break;
+            case "unlocked": new CollectibleUnlocked("Item", CollectibleType.Currency).Invoke(); break;
+            default: new CollectionElementFeatured("Item").Invoke(); break;
         }
 
         Assert.True(audio.audioSource.IsPlaying, $"the {what} sound did not play");

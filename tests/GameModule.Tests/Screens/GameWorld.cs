@@ -9,7 +9,7 @@ namespace GameModule.Tests.Screens;
 
 /// <summary>
 /// The real game scene on the headless host, driven the way a player drives it: presses on the
-/// buttons where they are drawn, the back key, frames stepped. It is the host, so it also rebuilds
+/// buttons where they are drawn, the back key, frames stepped. Its frame loop rebuilds
 /// the scene when the game asks for a restart.
 /// </summary>
 public sealed class GameWorld : IDisposable
@@ -24,7 +24,6 @@ public sealed class GameWorld : IDisposable
     readonly HeadlessHost host;
     readonly IUrlOpener previousOpener = UrlOpener.Platform;
     readonly RecordingOpener opener = new();
-    bool restartRequested;
 
     /// <summary>A first start on an empty store; with <paramref name="dataDir"/>, a start on the saves kept there.</summary>
     public GameWorld(string? dataDir = null)
@@ -33,12 +32,14 @@ public sealed class GameWorld : IDisposable
         if (dataDir is null) Prefs.DeleteAll();
         else new PrefsChanged().Invoke(); // the program-wide sets read the store this start runs on
         EventBus.Reset();
-        SceneRestart.Install(() => restartRequested = true);
+        SceneRestart.Attach(host.Loop, scene =>
+        {
+            Restarts++;
+            GameScene.Build(scene);
+        });
         UrlOpener.Platform = opener;
-        Build(Scene);
+        GameScene.Build(Scene);
     }
-
-    static void Build(Scene scene) => GameScene.Build(scene);
 
     /// <summary>The board content of the level in play.</summary>
     public SceneObject LevelContent => Find<LevelManager>()._currentLevelInstance ?? throw new InvalidOperationException("no level content is loaded");
@@ -89,14 +90,7 @@ public sealed class GameWorld : IDisposable
     /// <summary>Links the game asked to open, in order; none is really opened.</summary>
     public IReadOnlyList<string> OpenedLinks => opener.opened;
 
-    public void Step()
-    {
-        host.Step();
-        if (!restartRequested) return;
-        restartRequested = false;
-        Restarts++;
-        SceneRestart.Rebuild(Scene, Build);
-    }
+    public void Step() => host.Step();
 
     public void Frames(int n)
     {

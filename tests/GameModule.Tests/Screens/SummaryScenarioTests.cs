@@ -135,6 +135,16 @@ public sealed class SummaryScenarioTests : IDisposable
         Assert.Equal($"{gain} free coins", world.Find<GainCurrencyButton>().currencyGainLabel!.Text);
     }
 
+    [Fact]
+    public void A_watched_ad_at_the_top_of_the_balance_keeps_it_at_the_top()
+    {
+        world.Balance = int.MaxValue - 1;
+
+        world.Tap("Gain Currency Button");
+
+        Assert.Equal(int.MaxValue, world.Balance);
+    }
+
     public void Dispose()
     {
         LevelSummaryFinished.RemoveListener(OnSummaryFinished);

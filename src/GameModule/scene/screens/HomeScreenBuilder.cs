@@ -20,6 +20,9 @@ public static class HomeScreenBuilder
         UiKit.Text(level, "LevelFormat", UiStyle.HeadingSize, UiStyle.OnButton);
         level.AddComponent<LevelIndexDisplay>();
 
+        UiKit.Label(safe, "Reward Meter Title", "RewardProgress", UiKit.Bottom, new Vector2(0f, 820f), new Vector2(600f, 60f), UiStyle.SmallTextSize, UiStyle.OnButton);
+        RewardScreenBuilder.ProgressBar(safe, UiKit.Bottom, new Vector2(0f, 765f), new Vector2(520f, 44f));
+
         panel.playButton = UiKit.Button(safe, "Play Button", "Play", UiKit.Bottom, new Vector2(0f, 470f), UiStyle.BigButton, UiStyle.Primary);
         panel.playButton.OnClick += panel.OnPlayButtonClicked;
 
@@ -28,7 +31,7 @@ public static class HomeScreenBuilder
         // The bottom corners, as on the level screen: the board's panels hold the top ones.
         var settings = UiKit.IconButton(safe, "Settings Button", UiSprites.IconGear, UiKit.BottomLeft, new Vector2(100f, 90f), UiStyle.Secondary);
         settings.Object.AddComponent<SettingsButton>();
-        // The collection button (panel.collectionButton) joins once the collection screen exists: until then it would lead nowhere.
+        panel.collectionButton = CollectionButton(safe);
 
         var developer = UiKit.Button(safe, "Developer Button", "DeveloperTitle", UiKit.BottomRight, new Vector2(-180f, 90f), new Vector2(300f, 110f), UiStyle.Quiet);
         developer.Object.AddComponent<DeveloperButton>();
@@ -49,6 +52,17 @@ public static class HomeScreenBuilder
         var toggle = title.AddComponent<DeveloperModeToggle>();
         toggle.requiredClicksCount = ScreenTuning.DeveloperModeTaps;
         toggle.timeout = ScreenTuning.DeveloperModeTapTimeout;
+    }
+
+    /// <summary>The way to the collection, with the badge that says something can be bought or is new.</summary>
+    static Button CollectionButton(SceneObject safe)
+    {
+        var button = UiKit.IconButton(safe, "Collection Button", UiSprites.IconCollection, UiKit.BottomLeft, new Vector2(260f, 90f), UiStyle.Ribbon);
+        var badge = UiKit.Image(button.Object, "Notification", UiKit.TopRight, new Vector2(-14f, -14f), new Vector2(44f), UiStyle.Danger, UiSprites.Circle);
+        var notification = button.Object.AddComponent<ShopButtonNotification>();
+        notification.currencyCost = SettingsAssets.Get<IntVariable>(ScreenTuning.UnlockCostAsset);
+        notification.notification = badge.Object;
+        return button;
     }
 
     static void GainCurrency(SceneObject safe)

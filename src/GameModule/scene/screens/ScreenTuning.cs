@@ -5,6 +5,13 @@ public static class ScreenTuning
     public const string ScoreToRewardProgressMultiplierAsset = "screens/ScoreToRewardProgressMultiplier";
     public const string ReviveCostAsset = "screens/ReviveCost";
     public const string CurrencyGainAsset = "screens/CurrencyGain";
+    public const string UnlockCostAsset = "screens/UnlockCost";
+    public const string SupportEmailAsset = "screens/SupportEmail";
+    /// <summary>Where a high rating sends the player on the desktop, which has no store app.</summary>
+    public const string StorePageUrlAsset = "screens/StorePageUrl";
+
+    public const string ApplicationIdentifier = "games.brimful";
+    public const string ProductName = "Brimful";
 
     /// <summary>A new player goes straight into the first level once the policy is accepted.</summary>
     public const bool HideMenuAtFirstLevel = false;

@@ -9,6 +9,7 @@ public static class SummaryScreenBuilder
     {
         var root = UiKit.Stretch(canvas, "Level Summary Panel");
         var panel = root.AddComponent<LevelSummaryPanel>();
+        panel.rewardScreenInScene = true;
         panel.content = UiKit.Content(root);
         panel.scoreToCurrencyMultiplier = SettingsAssets.Get<FloatVariable>(ScreenTuning.ScoreToCurrencyMultiplierAsset);
         panel.scoreToRewardProgressMultiplierCurve = SettingsAssets.Get<CurveVariable>(ScreenTuning.ScoreToRewardProgressMultiplierAsset);
@@ -46,7 +47,7 @@ public static class SummaryScreenBuilder
     static ContentGroup Group(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiKit.Rect(parent, name, anchor, position, size).AddComponent<ContentGroup>();
 
-    static UIAnimation CurrencyJump(SceneObject content, RectTransform source, RectTransform destination)
+    public static UIAnimation CurrencyJump(SceneObject content, RectTransform source, RectTransform destination)
     {
         var jump = UiKit.Stretch(content, "Currency Jump").AddComponent<UIParticleJumpAnimation>();
         jump.particleCount = ScreenTuning.CurrencyJumpCoins;

@@ -15,6 +15,9 @@ public static class UiSprites
     public const string IconHome = "ui/icon-home";
     public const string IconRestart = "ui/icon-restart";
     public const string IconVideo = "ui/icon-video";
+    public const string IconCollection = "ui/icon-collection";
+    public const string IconLock = "ui/icon-lock";
+    public const string Star = "ui/star";
     /// <summary>The up arrow on a waiting block.</summary>
     public const string ArrowUp = "arrow_up";
 }

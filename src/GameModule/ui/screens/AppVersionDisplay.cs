@@ -24,6 +24,6 @@ public sealed class AppVersionDisplay : Component
     {
         text = GetComponent<TextLabel>();
         if (text is null) return;
-        text.Text = string.Format(LocalizationManager.Localize(text.Text), Version);
+        text.Text = LocalizationManager.LocalizeFormat(text.Text, Version);
     }
 }

@@ -9,6 +9,6 @@ public sealed class ReviveButtonCurrency : Component
 
     protected override void Awake()
     {
-        if (reviveCostLabel is not null) reviveCostLabel.Text = string.Format(reviveCostLabel.Text, reviveCost?.Value ?? 0);
+        if (reviveCostLabel is not null) reviveCostLabel.Text = LocalizationManager.Format(reviveCostLabel.Text, reviveCost?.Value ?? 0);
     }
 }

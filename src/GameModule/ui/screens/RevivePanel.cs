@@ -61,7 +61,7 @@ public sealed class RevivePanel : Panel
     void OnReviveButtonCurrencyClicked()
     {
         new PauseToggled(false).Invoke();
-        GameState.Default.Get<CurrencySavable>().Value -= reviveCost.Value;
+        Wallet.Charge(reviveCost.Value);
         new ReviveUsed().Invoke();
         Hide(true);
     }

@@ -1,0 +1,97 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Engine.Content;
+using static Desktop.CommandLineValues;
+
+namespace Desktop;
+
+/// <summary>
+/// Every option of the game, one line each: its name, value, help text, check, and the field of
+/// <see cref="CommandLine"/> it sets. Adding an option is a line here and a property there.
+/// </summary>
+sealed class CommandLineOptions
+{
+    readonly List<Func<CommandLine, ParseResult, CommandLine>> readers = [];
+
+    public CommandLineOptions()
+    {
+        Root = new RootCommand("Brimful: pour the colours home.");
+        Value("--data-dir", "DIR", "keep saves in DIR (default: $XDG_DATA_HOME/brimful or ~/.local/share/brimful)", WritableFolder, (c, v) => c with { DataDir = v });
+        Value("--lang", "NAME", "use this device language (English, German, French, Spanish, Portuguese, ...)", Text, (c, v) => c with { Language = v });
+        Value("--seed", "N", "seed the shared random generator", Whole, (c, v) => c with { Seed = v });
+        Flag("--headless", "no window: run the real scene on the headless host", c => c with { Headless = true });
+        Value("--autoplay", "N", "a built-in player plays N levels through the real scene and its buttons", Count, (c, v) => c with { Autoplay = v });
+        Value("--size", "WxH", "open the window this many pixels wide and high (default 540x960)", WindowSize, (c, v) => c with { Size = v });
+        Value("--frames", "N", "run N frames, then exit", Count, (c, v) => c with { Frames = v });
+        Value("--screenshot", "FILE", "save a PNG of the last frame, after --frames or when the window closes", WritableFile, (c, v) => c with { Screenshot = v });
+        Value("--audio-out", "FILE", "also write the sound mix to a WAV file", WritableFile, (c, v) => c with { AudioOut = v });
+        Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
+        Optional("--validate", "DIR", "check every content file (of DIR, default the game's), print each problem with file and line, exit 1 on any",
+            ExistingFolder, Resources.ContentRoot, (c, v) => c with { Validate = v });
+
+        NotTogether("--headless", "--size", "--size needs the window; drop --headless");
+        NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");
+    }
+
+    public RootCommand Root { get; }
+
+    public CommandLine Read(ParseResult result) => readers.Aggregate(new CommandLine(), (options, read) => read(options, result));
+
+    /// <summary>The one line to show for a command line that cannot be run, or null.</summary>
+    public static string? Problem(ParseResult result)
+    {
+        if (result.UnmatchedTokens.Count > 0) return $"unknown option \"{result.UnmatchedTokens[0]}\"";
+        if (result.Errors.Count == 0) return null;
+        var error = result.Errors[0];
+        return error.SymbolResult is OptionResult { Tokens.Count: 0 } option ? $"{option.IdentifierToken?.Value} needs a value" : error.Message;
+    }
+
+    void Value<T>(string name, string valueName, string description, Func<string, string, T> parse, Func<CommandLine, T, CommandLine> set)
+    {
+        var option = new Option<T>(name)
+        {
+            Description = description,
+            HelpName = valueName,
+            CustomParser = result => Parse(result, name, parse),
+        };
+        Root.Options.Add(option);
+        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+    }
+
+    /// <summary>An option whose value may be left out, taking <paramref name="absent"/> then.</summary>
+    void Optional<T>(string name, string valueName, string description, Func<string, string, T> parse, T absent, Func<CommandLine, T, CommandLine> set)
+    {
+        var option = new Option<T>(name)
+        {
+            Description = description,
+            HelpName = valueName,
+            Arity = ArgumentArity.ZeroOrOne,
+            CustomParser = result => result.Tokens.Count == 0 ? absent : Parse(result, name, parse),
+        };
+        Root.Options.Add(option);
+        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+    }
+
+    static T Parse<T>(ArgumentResult result, string name, Func<string, string, T> parse)
+    {
+        try { return parse(name, result.Tokens[0].Value); }
+        catch (FormatException e)
+        {
+            result.AddError(e.Message);
+            return default!;
+        }
+    }
+
+    void Flag(string name, string description, Func<CommandLine, CommandLine> set)
+    {
+        var option = new Option<bool>(name) { Description = description };
+        Root.Options.Add(option);
+        readers.Add((options, result) => result.GetValue(option) ? set(options) : options);
+    }
+
+    void NotTogether(string first, string second, string message) =>
+        Root.Validators.Add(command =>
+        {
+            if (command.GetResult(first) is not null && command.GetResult(second) is not null) command.AddError(message);
+        });
+}

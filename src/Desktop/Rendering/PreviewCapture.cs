@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Raylib_cs;
+using Camera = Engine.Rendering.Camera;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws one camera's meshes into an off-screen target and keeps the result as a UI picture by
+/// name (the collection's previews). Its own shaders and meshes, so the frame's renderer is untouched.
+/// </summary>
+sealed class PreviewCapture : ICameraCapture, IDisposable
+{
+    static readonly Dictionary<string, Texture2D> pictures = new();
+
+    readonly MeshCache meshes = new();
+    readonly ShaderLibrary shaders = new();
+    readonly DrawList drawList = new();
+    RenderTexture2D target;
+
+    /// <summary>A picture captured under that name, for the UI painter.</summary>
+    public static Texture2D? Picture(string name) => pictures.TryGetValue(name, out var t) ? t : null;
+
+    /// <summary>Makes a capture the game's once a window draws.</summary>
+    public static PreviewCapture Install()
+    {
+        var capture = new PreviewCapture();
+        CameraCapture.Renderer = capture;
+        return capture;
+    }
+
+    public Texture Capture(Scene scene, Camera camera, RenderTexture into, string name)
+    {
+        int width = into.Width, height = into.Height;
+        if (target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(width, height);
+        }
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+        var lighting = new FrameLighting
+        {
+            LightDirection = Vector3.Normalize(new Vector3(-0.4f, 0.8f, 0.45f)),
+            LightColor = new Vector3(0.9f),
+            SkyColor = new Vector3(0.62f, 0.66f, 0.78f),
+            GroundColor = new Vector3(0.3f, 0.28f, 0.36f),
+            ViewPosition = RaylibSpace.Point(camera.Object.Position),
+        };
+        foreach (var program in shaders.All) program.SetFrame(lighting);
+        drawList.Collect(scene.Rendering, camera, shaders);
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        var projection = RaylibSpace.Projection(camera);
+        projection.M11 *= camera.Aspect * height / width; // the target's shape, not the window's
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(RaylibSpace.View(camera));
+        foreach (var item in drawList.Opaque) Draw(item);
+        Rlgl.DisableDepthMask();
+        foreach (var item in drawList.Transparent)
+            if (item.Component is MeshRenderer) Draw(item);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        if (pictures.Remove(name, out var old)) Raylib.UnloadTexture(old);
+        var picture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(picture, TextureFilter.Bilinear);
+        pictures[name] = picture;
+        return new Texture(name);
+    }
+
+    void Draw(in DrawItem item)
+    {
+        var renderer = (MeshRenderer)item.Component;
+        var built = meshes.Get(renderer.Mesh!);
+        var binding = item.Binding!;
+        var program = binding.Program;
+        program.SetMaterial(binding, built.HalfExtents);
+        if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        if (CameraCapture.Renderer == this) CameraCapture.Renderer = null;
+        foreach (var picture in pictures.Values) Raylib.UnloadTexture(picture);
+        pictures.Clear();
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        meshes.Dispose();
+        shaders.Dispose();
+    }
+}

@@ -1,0 +1,99 @@
+/// <summary>The board's single moves: slide and landing, the fall of every block, a row's clearing, the rise.</summary>
+public sealed partial class BoardModel
+{
+    /// <summary>The player's move: the block slides along the free run of its row towards <paramref name="column"/>, then falls.</summary>
+    void Land(int id, int column, BoardScript? script)
+    {
+        var index = IndexOf(id);
+        var b = blocks[index];
+        if (b.Row < 0) throw new InvalidOperationException($"block {id} waits below the board and cannot move");
+        Mark(b, 0);
+        b = b with { Column = DragTo(id, column) };
+        blocks[index] = b;
+        Mark(b, b.Id);
+        Fall(index);
+        b = blocks[index];
+        script?.Add(BoardStepKind.Moved, b.Id, b.Column, b.Row);
+    }
+
+    /// <summary>Every block on the board falls as far as it can, bottom row first, in list order within a row.</summary>
+    void FallAll(BoardScript? script)
+    {
+        if (count == 0) return;
+        script?.Add(BoardStepKind.Fell);
+        for (var row = 0; row < Height; row++)
+            for (var i = 0; i < count; i++)
+                if (blocks[i].Row == row && Fall(i)) script?.AddBlock(blocks[i]);
+    }
+
+    /// <summary>The block lands on the highest obstacle under any of its cells; true when it moved.</summary>
+    bool Fall(int index)
+    {
+        var b = blocks[index];
+        if (b.Row < 1) return false;
+        Mark(b, 0);
+        var landing = 0;
+        for (var x = b.Column; x < b.Column + b.Size; x++)
+        {
+            var k = b.Row - 1;
+            while (k >= 0 && cells[k * Width + x] == 0) k--;
+            landing = Math.Max(landing, k + 1);
+        }
+        var from = b.Row;
+        b = b with { Row = landing };
+        blocks[index] = b;
+        Mark(b, b.Id);
+        return landing != from;
+    }
+
+    /// <summary>Removes every block that owns a cell of the row, left to right; returns their points.</summary>
+    int ClearRow(int row, BoardScript? script)
+    {
+        var points = 0;
+        script?.Add(BoardStepKind.Cleared, row: row);
+        for (var x = 0; x < Width; x++)
+        {
+            var id = cells[row * Width + x];
+            if (id == 0) continue;
+            var index = IndexOf(id);
+            var b = blocks[index];
+            script?.AddBlock(b);
+            points += ScoreFor(b.Size);
+            Mark(b, 0);
+            Array.Copy(blocks, index + 1, blocks, index, count - index - 1);
+            count--;
+        }
+        return points;
+    }
+
+    /// <summary>
+    /// The stack rises one row: the waiting line enters row 0 and a new one waits below. A block in
+    /// the top row refuses the rise; false then, and nothing moves.
+    /// </summary>
+    bool Rise(IBoardLines lines, int fullRowsFound, BoardScript? script)
+    {
+        if (IsBlockOnLine(TopRow))
+        {
+            script?.Add(BoardStepKind.Overflowed);
+            return false;
+        }
+        Array.Copy(cells, 0, cells, Width, Width * (Height - 1));
+        Array.Clear(cells, 0, Width);
+        for (var i = 0; i < count; i++)
+        {
+            var b = blocks[i] = blocks[i] with { Row = blocks[i].Row + 1 };
+            if (b.Row == 0) Mark(b, b.Id);
+        }
+        script?.Add(BoardStepKind.Rose);
+        var line = lines.Next(fullRowsFound);
+        if (line.Sizes is null) return true;
+        var column = line.Column;
+        foreach (var size in line.Sizes)
+        {
+            var id = Add(column, WaitingRow, size);
+            script?.AddBlock(blocks[IndexOf(id)]);
+            column += size;
+        }
+        return true;
+    }
+}

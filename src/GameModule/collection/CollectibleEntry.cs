@@ -1,0 +1,81 @@
+using System.Text.RegularExpressions;
+using Engine;
+using Newtonsoft.Json.Linq;
+
+/// <summary>One collectible as the content writes it: its id, how it unlocks, and its look.</summary>
+public sealed partial record CollectibleEntry(string Id, CollectibleType Type, ThemeLook Look)
+{
+    // The save writes ids as map keys with a leading capital, so only ids that start with one read back the same.
+    [GeneratedRegex("^[A-Z][A-Za-z0-9]*$")]
+    private static partial Regex IdPattern();
+
+    static readonly string[] Fields = ["id", "type", "look"];
+    static readonly string[] LookFields =
+        ["background", "pattern", "patternColor", "frameBack", "frameTray", "frameRim", "frameCorner", "glass", "bottleShape", "bottleGlass"];
+
+    public static CollectibleEntry Parse(JToken token)
+    {
+        if (token is not JObject item) throw new CollectionContentException(token, "a collectible must be an object");
+        Known(item, Fields, "collectible");
+        var id = item.Value<string>("id") ?? throw new CollectionContentException(item, "no \"id\"");
+        if (!IdPattern().IsMatch(id)) throw new CollectionContentException(item, $"id \"{id}\" must be letters and digits starting with a capital");
+        var type = Enum<CollectibleType>(item, "type", "type");
+        if (item["look"] is not JObject look) throw new CollectionContentException(item, $"\"{id}\" has no \"look\"");
+        return new CollectibleEntry(id, type, ReadLook(look));
+    }
+
+    static ThemeLook ReadLook(JObject look)
+    {
+        Known(look, LookFields, "look");
+        var d = ThemeLook.Default;
+        return new ThemeLook
+        {
+            Background = Colour(look, "background", d.Background),
+            Pattern = look["pattern"] is null ? d.Pattern : Enum<BackdropPattern>(look, "pattern", "look"),
+            PatternColor = Colour(look, "patternColor", d.PatternColor),
+            FrameBack = Colour(look, "frameBack", d.FrameBack),
+            FrameTray = Colour(look, "frameTray", d.FrameTray),
+            FrameRim = Colour(look, "frameRim", d.FrameRim),
+            FrameCorner = Number(look, "frameCorner", d.FrameCorner, 0f, 0.6f),
+            Glass = Colour(look, "glass", d.Glass),
+            BottleShape = look["bottleShape"] is null ? d.BottleShape : Enum<BottleShape>(look, "bottleShape", "look"),
+            BottleGlass = Colour(look, "bottleGlass", d.BottleGlass),
+        };
+    }
+
+    static void Known(JObject o, string[] fields, string what)
+    {
+        foreach (var p in o.Properties())
+            if (Array.IndexOf(fields, p.Name) < 0)
+                throw new CollectionContentException(p, $"unknown section \"{p.Name}\" in a {what}");
+    }
+
+    static T Enum<T>(JObject o, string field, string what) where T : struct, Enum
+    {
+        var text = o.Value<string>(field);
+        if (text is null || int.TryParse(text, out _) || !System.Enum.TryParse<T>(text, out var value) || !System.Enum.IsDefined(value))
+            throw new CollectionContentException(o[field] ?? o, $"unknown {what} \"{text}\" for \"{field}\" (one of {string.Join(", ", System.Enum.GetNames<T>())})");
+        return value;
+    }
+
+    static Color Colour(JObject o, string field, Color fallback)
+    {
+        if (o[field] is not { } token) return fallback;
+        try
+        {
+            return Color.FromHex(token.Value<string>() ?? "");
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException)
+        {
+            throw new CollectionContentException(token, $"\"{field}\" is not a colour #RRGGBB or #RRGGBBAA");
+        }
+    }
+
+    static float Number(JObject o, string field, float fallback, float min, float max)
+    {
+        if (o[field] is not { } token) return fallback;
+        var value = token.Type is JTokenType.Float or JTokenType.Integer ? token.Value<float>() : float.NaN;
+        if (!(value >= min && value <= max)) throw new CollectionContentException(token, $"\"{field}\" must be a number from {min} to {max}");
+        return value;
+    }
+}

@@ -1,0 +1,92 @@
+using Engine;
+using Engine.Content;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+/// <summary>
+/// Reads the collection from the content folder "collection": JSON files of collectibles, read in
+/// file-name order. A bad item is named with its file and line and left out; the rest still load.
+/// </summary>
+public static class CollectionContent
+{
+    public const string Folder = "collection";
+    const string ItemsSection = "collectibles";
+
+    static readonly JsonLoadSettings LineInfo = new() { LineInfoHandling = LineInfoHandling.Load };
+
+    /// <summary>Loads the game's collection from the content folder once; a folder with no item leaves the game without one.</summary>
+    public static void EnsureLoaded()
+    {
+        if (Resources.Load<Collection>() is not null) return;
+        var collection = Read(Path.Combine(Resources.ContentRoot, Folder), out var problems);
+        foreach (var problem in problems) Log.Warning(problem);
+        Collection.Use(collection.Collectibles.Length > 0 ? collection : null);
+    }
+
+    /// <summary>Every good item of the folder's files, and a line per problem.</summary>
+    public static ItemCollection Read(string directory, out List<string> problems)
+    {
+        problems = new List<string>();
+        var collection = new ItemCollection();
+        if (!Directory.Exists(directory))
+        {
+            problems.Add($"collection folder {directory} does not exist; the game has no collection");
+            return collection;
+        }
+        var files = Directory.GetFiles(directory, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in files) ReadFile(file, $"{Folder}/{Path.GetFileName(file)}", collection, ids, problems);
+        return collection;
+    }
+
+    static void ReadFile(string path, string shown, ItemCollection collection, HashSet<string> ids, List<string> problems)
+    {
+        JObject root;
+        try
+        {
+            root = JObject.Parse(File.ReadAllText(path), LineInfo);
+        }
+        catch (JsonReaderException e)
+        {
+            problems.Add($"{shown}:{e.LineNumber}: not valid JSON ({e.Message}); file skipped");
+            return;
+        }
+        catch (IOException e)
+        {
+            problems.Add($"{shown}: {e.Message}; file skipped");
+            return;
+        }
+
+        foreach (var section in root.Properties())
+        {
+            if (section.Name != ItemsSection)
+            {
+                problems.Add($"{shown}:{Line(section)}: unknown section \"{section.Name}\" (only \"{ItemsSection}\"); left out");
+                continue;
+            }
+            if (section.Value is not JArray items)
+            {
+                problems.Add($"{shown}:{Line(section)}: \"{ItemsSection}\" is not a list; left out");
+                continue;
+            }
+            foreach (var item in items) ReadItem(item, shown, collection, ids, problems);
+        }
+    }
+
+    static void ReadItem(JToken token, string shown, ItemCollection collection, HashSet<string> ids, List<string> problems)
+    {
+        try
+        {
+            var item = CollectibleEntry.Parse(token);
+            if (!ids.Add(item.Id)) throw new CollectionContentException(token, $"duplicate id \"{item.Id}\"");
+            collection.Add(item.Id, item.Type, item.Look);
+        }
+        catch (CollectionContentException e)
+        {
+            problems.Add($"{shown}:{e.Line}: {e.Message}; collectible left out");
+        }
+    }
+
+    internal static int Line(JToken token) => ((IJsonLineInfo)token).LineNumber;
+}

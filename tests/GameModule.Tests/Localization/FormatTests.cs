@@ -1,0 +1,65 @@
+using Engine;
+using Engine.UI;
+
+namespace GameModule.Tests.Localization;
+
+public class FormatTests : SheetFixture
+{
+    [Theory]
+    [InlineData("Level {1}")]
+    [InlineData("Level {x")]
+    [InlineData("Level }")]
+    public void A_text_that_cannot_be_formatted_is_shown_as_it_stands_and_named_once_with_sheet_key_and_language(string bad)
+    {
+        Sheet("Play", "Key|English|German", $"LevelFormat|Level {{0}}|{bad}");
+        LocalizationManager.DeviceLanguage = "German";
+        using var log = Log.Capture();
+
+        Assert.Equal(bad, LocalizationManager.LocalizeFormat("LevelFormat", 3));
+        Assert.Equal(bad, LocalizationManager.LocalizeFormat("LevelFormat", 4));
+
+        var warning = Assert.Single(Warnings(log));
+        Assert.Contains("Localization/Play.tsv", warning);
+        Assert.Contains("\"LevelFormat\"", warning);
+        Assert.Contains("German", warning);
+    }
+
+    [Fact]
+    public void A_good_format_fills_its_value()
+    {
+        Sheet("Play", "Key|English", "LevelFormat|Level {0}");
+
+        Assert.Equal("Level 3", LocalizationManager.LocalizeFormat("LevelFormat", 3));
+    }
+
+    [Fact]
+    public void A_screen_whose_format_is_broken_still_builds()
+    {
+        Sheet("Menus", "Key|English", "AppVersionFormat|Version {1}");
+        var scene = new Scene();
+        TextLabel label = null!;
+
+        scene.Build(() =>
+        {
+            var version = scene.CreateObject("Version");
+            label = version.AddComponent<TextLabel>();
+            label.Text = "AppVersionFormat";
+            version.AddComponent<AppVersionDisplay>();
+        });
+
+        Assert.Equal("Version {1}", label.Text);
+    }
+
+    [Fact]
+    public void A_row_cut_short_and_a_missing_language_column_are_named_with_file_and_line()
+    {
+        Sheet("B", "Key|English|German", "Play|Play|Spielen", "Short|Only English");
+        Sheet("A", "", "Key|English", "Settings|Settings");
+        using var log = Log.Capture();
+
+        Assert.Equal("Play", LocalizationManager.Localize("Play"));
+        var warnings = Warnings(log).ToList();
+        Assert.Contains(warnings, w => w.Contains("Localization/B.tsv, line 3") && w.Contains("\"Short\""));
+        Assert.Contains(warnings, w => w.Contains("Localization/A.tsv, line 2") && w.Contains("\"German\""));
+    }
+}
