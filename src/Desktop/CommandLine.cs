@@ -22,6 +22,8 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? AudioOut { get; init; }
     public bool Stats { get; init; }
+    /// <summary>Log the information and debug lines too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     /// <summary>The content folder to check (--validate), or null to play.</summary>
     public string? Validate { get; init; }
 

@@ -26,6 +26,7 @@ sealed class CommandLineOptions
         Value("--screenshot", "FILE", "save a PNG of the last frame, after --frames or when the window closes", WritableFile, (c, v) => c with { Screenshot = v });
         Value("--audio-out", "FILE", "also write the sound mix to a WAV file", WritableFile, (c, v) => c with { AudioOut = v });
         Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
+        Flag("--verbose", "log the debug lines too", c => c with { Verbose = true });
         Optional("--validate", "DIR", "check every content file (of DIR, default the game's), print each problem with file and line, exit 1 on any",
             ExistingFolder, Resources.ContentRoot, (c, v) => c with { Validate = v });
 

@@ -8,6 +8,7 @@ public static class Program
 
     static int Play(CommandLine options)
     {
+        if (options.Verbose) Engine.Log.Threshold = Engine.LogLevel.Info;
         if (options.Validate is { } content) return ValidateRun.Run(content);
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         var store = Saves.Install(options);
