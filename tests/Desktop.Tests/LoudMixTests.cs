@@ -9,9 +9,9 @@ namespace Desktop.Tests;
 public sealed class LoudMixTests
 {
     [Fact]
-    public void Two_levels_of_clears_combos_and_a_completion_mix_with_no_clipped_sample()
+    public async Task Two_levels_of_clears_combos_and_a_completion_mix_with_no_clipped_sample()
     {
-        SoundBank.RegisterAll();
+        await SoundBank.RegisterAll();
         using var host = new HeadlessHost(new HeadlessHostOptions { Seed = 3 });
         Prefs.DeleteAll();
         EventBus.Reset();

@@ -72,6 +72,24 @@ public class AudioMixTests
     }
 
     [Fact]
+    public void A_clip_still_in_the_making_plays_silence_and_keeps_time_until_it_is_made()
+    {
+        var made = new TaskCompletionSource();
+        var samples = new float[100];
+        var source = Source();
+        source.PlayOneShot(new AudioClip("pending", Rate, 1, samples, made.Task));
+
+        var before = Mix(40);
+        Array.Fill(samples, 0.5f);
+        made.SetResult();
+        var after = Mix(100);
+
+        Assert.All(before, s => Assert.Equal(0f, s));
+        Assert.Equal(0.5f, after[2 * 59]);
+        Assert.Equal(0f, after[2 * 60]);
+    }
+
+    [Fact]
     public void Pitch_resamples_between_samples()
     {
         var source = Source();
