@@ -4,7 +4,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
-/// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
+/// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight
+/// (and the same level on a 400 x 300 window),
 /// the summary, the revive offer of a level played badly on purpose, and the notice that progress
 /// is not being saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
@@ -63,6 +64,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
+        foreach (var f in SmallWindow()) yield return f;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;
@@ -135,6 +137,17 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.3f)) yield return f;
         foreach (var f in Picture("rate")) yield return f;
         foreach (var f in Tap("Rate Decline Button")) yield return f;
+    }
+
+    /// <summary>The level on a 400 x 300 window, where text and buttons keep their least sizes; then back to the tour's size.</summary>
+    IEnumerable<int> SmallWindow()
+    {
+        var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        Raylib_cs.Raylib.SetWindowSize(400, 300);
+        foreach (var f in Frames(3)) yield return f;
+        foreach (var f in Picture("small-window")) yield return f;
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+        foreach (var f in Frames(3)) yield return f;
     }
 
     IEnumerable<int> Picture(string name)
