@@ -24,6 +24,10 @@ public sealed record CommandLine
     public bool Stats { get; init; }
     /// <summary>Log the information and debug lines too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
+    /// <summary>How many levels the balance tool plays (--balance), how often each (--runs), and how strong its casual player is (--strength, 0 to 1).</summary>
+    public int? Balance { get; init; }
+    public int? Runs { get; init; }
+    public float? Strength { get; init; }
     /// <summary>The content folder to check (--validate), or null to play.</summary>
     public string? Validate { get; init; }
 

@@ -27,11 +27,15 @@ sealed class CommandLineOptions
         Value("--audio-out", "FILE", "also write the sound mix to a WAV file", WritableFile, (c, v) => c with { AudioOut = v });
         Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
         Flag("--verbose", "log the debug lines too", c => c with { Verbose = true });
+        Value("--balance", "N", "play each of the first N levels with the casual player, headless on every core, and print a table per level and band", Positive, (c, v) => c with { Balance = v });
+        Value("--runs", "K", "with --balance: plays of each level (default 20)", Positive, (c, v) => c with { Runs = v });
+        Value("--strength", "S", "with --autoplay or --balance: a casual player of this strength, 0 (weak) to 1 (the full player)", Fraction, (c, v) => c with { Strength = v });
         Optional("--validate", "DIR", "check every content file (of DIR, default the game's), print each problem with file and line, exit 1 on any",
             ExistingFolder, Resources.ContentRoot, (c, v) => c with { Validate = v });
 
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");
+        Needs("--runs", "--balance", "--runs counts the plays of --balance; add --balance N");
     }
 
     public RootCommand Root { get; }
@@ -89,6 +93,12 @@ sealed class CommandLineOptions
         Root.Options.Add(option);
         readers.Add((options, result) => result.GetValue(option) ? set(options) : options);
     }
+
+    void Needs(string option, string needed, string message) =>
+        Root.Validators.Add(command =>
+        {
+            if (command.GetResult(option) is not null && command.GetResult(needed) is null) command.AddError(message);
+        });
 
     void NotTogether(string first, string second, string message) =>
         Root.Validators.Add(command =>

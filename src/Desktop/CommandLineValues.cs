@@ -21,6 +21,16 @@ static class CommandLineValues
             ? n
             : throw new FormatException($"{name} needs a whole number of 0 or more, not \"{text}\"");
 
+    public static int Positive(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1
+            ? n
+            : throw new FormatException($"{name} needs a whole number of 1 or more, not \"{text}\"");
+
+    public static float Fraction(string name, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f is >= 0f and <= 1f
+            ? f
+            : throw new FormatException($"{name} needs a number from 0 to 1, not \"{text}\"");
+
     public static (int, int) WindowSize(string name, string text)
     {
         var parts = text.Split('x');

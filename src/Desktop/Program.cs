@@ -10,6 +10,7 @@ public static class Program
     {
         if (options.Verbose) Engine.Log.Threshold = Engine.LogLevel.Info;
         if (options.Validate is { } content) return ValidateRun.Run(content);
+        if (options.Balance is { } balanced) return Balance.BalanceRun.Run(options, balanced);
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         SettingsAssets.StartLoading(); // read while the window opens
         var store = Saves.Install(options);

@@ -21,6 +21,9 @@ public sealed class CommandLineTests : WindowFolder
             AudioOut = PathOf("mix.wav"), Stats = true, Verbose = true, Size = (800, 600),
         }, options);
         Assert.True(CommandLine.Parse(["--headless"]).Headless);
+        Assert.Equal(new CommandLine { Balance = 32, Runs = 5, Strength = 0.25f }, CommandLine.Parse(["--balance", "32", "--runs", "5", "--strength", "0.25"]));
+        Assert.Equal(Folder, CommandLine.Parse(["--validate", Folder]).Validate);
+        Assert.Equal(Engine.Content.Resources.ContentRoot, CommandLine.Parse(["--validate"]).Validate);
         Assert.Equal(new CommandLine(), CommandLine.Parse([]));
     }
 
@@ -37,6 +40,10 @@ public sealed class CommandLineTests : WindowFolder
     [InlineData(new[] { "--bogus" }, "unknown option \"--bogus\"")]
     [InlineData(new[] { "--headless", "--size", "800x600" }, "--size needs the window; drop --headless")]
     [InlineData(new[] { "--screenshot", "/sys/shot.png" }, "the folder \"/sys\" cannot be written")]
+    [InlineData(new[] { "--runs", "5" }, "--runs counts the plays of --balance")]
+    [InlineData(new[] { "--balance", "0" }, "--balance needs a whole number of 1 or more, not \"0\"")]
+    [InlineData(new[] { "--strength", "1.5" }, "--strength needs a number from 0 to 1, not \"1.5\"")]
+    [InlineData(new[] { "--validate", "/no/such/folder" }, "--validate \"/no/such/folder\" is not a folder")]
     public void ABadOptionOrValueIsRefusedWithOneLine(string[] args, string expected)
     {
         var e = Assert.Throws<FormatException>(() => CommandLine.Parse(args));

@@ -5,9 +5,9 @@ namespace Desktop.Tests;
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight
-/// (and the same level on a 400 x 300 window),
-/// the summary, the revive offer of a level played badly on purpose, and the notice that progress
-/// is not being saved. With "smoke" it stops
+/// (and the same level on a 400 x 300 window), the summary (mid-celebration and at rest), the
+/// revive offer of a level played badly on purpose (and its keyboard focus), the board with the
+/// colour-blind symbols switched on, and the notice that progress is not being saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed class GameTour(string folder, bool smoke) : WindowScript
@@ -49,6 +49,8 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         if (smoke) yield break;
 
         foreach (var f in PlayUntil(SummaryShows)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("summary-celebration")) yield return f;
         foreach (var f in Until(() => Shown("Next Level Button") is not null, Patience, "the summary's buttons")) yield return f;
         foreach (var f in Seconds(0.8f)) yield return f;
         foreach (var f in Picture("summary")) yield return f;
@@ -65,9 +67,26 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
         foreach (var f in SmallWindow()) yield return f;
+        // Bad moves still clear a row now and then: bottles that never fill keep this level from ending well.
+        foreach (var bottle in Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
         foreach (var f in Seconds(1.5f)) yield return f;
         foreach (var f in Picture("revive")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Tab)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("revive-keyboard")) yield return f;
+
+        foreach (var f in Tap("Decline Button")) yield return f;
+        foreach (var f in Tap("Settings Button", Patience)) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in TapAt(ColorBlindSwitch())) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("settings-colorblind")) yield return f;
+        foreach (var f in Tap("Close Button")) yield return f;
+        foreach (var f in Tap("Play Button", Patience)) yield return f;
+        foreach (var f in UntilBoardWaits()) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("colorblind")) yield return f;
         foreach (var f in SaveFails()) yield return f;
     }
 
@@ -149,6 +168,9 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         Raylib_cs.Raylib.SetWindowSize(width, height);
         foreach (var f in Frames(3)) yield return f;
     }
+
+    System.Numerics.Vector2 ColorBlindSwitch() =>
+        Scene.FindAll<Engine.UI.Toggle>().Find(t => t.Object.Parent?.Name == "ColorBlind Row")!.RectTransform.ScreenRect.Center;
 
     IEnumerable<int> Picture(string name)
     {

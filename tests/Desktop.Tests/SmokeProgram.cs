@@ -7,13 +7,15 @@ namespace Desktop.Tests;
 /// Run as `dotnet Desktop.Tests.dll [board|grey] [options]`: the smoke scene (with "board", a full
 /// board for timing; with "grey", the smoke scene through a greyscale post-process) in the real
 /// window, with the game's own command line. `tour DIR [options]` plays the real game and saves a
-/// picture of every screen in DIR; `smoke DIR` stops after the first drag. Kept here so the
+/// picture of every screen in DIR; `smoke DIR` stops after the first drag; `win-then-hang DIR`
+/// stops for a kill (<see cref="WinThenHang"/>). Kept here so the
 /// shipped program never carries a demo.
 /// </summary>
 public static class SmokeProgram
 {
     public static int Main(string[] args)
     {
+        if (args is ["win-then-hang", var dataDir]) return WinThenHang.Run(dataDir);
         if (args.Length >= 2 && args[0] is "tour" or "smoke")
         {
             Directory.CreateDirectory(args[1]);

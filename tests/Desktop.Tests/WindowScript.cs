@@ -18,6 +18,7 @@ abstract class WindowScript : IWindowDriver
     string? shot;
     Vector2 pointer;
     bool held;
+    Engine.Input.Key? key;
 
     protected Scene Scene { get; private set; } = null!;
 
@@ -31,6 +32,7 @@ abstract class WindowScript : IWindowDriver
         frames ??= Play().GetEnumerator();
         if (!frames.MoveNext()) Finished = true;
         scene.Input.SetPointer(pointer, held);
+        foreach (var k in Enum.GetValues<Engine.Input.Key>()) scene.Input.SetKey(k, k == key);
     }
 
     public string? ShotToTake()
@@ -96,6 +98,15 @@ abstract class WindowScript : IWindowDriver
             pointer = Vector2.Lerp(from, to, i / (float)frameCount);
             yield return 0;
         }
+    }
+
+    /// <summary>Presses a key for one frame and lets it go the next.</summary>
+    protected IEnumerable<int> Stroke(Engine.Input.Key pressed)
+    {
+        key = pressed;
+        yield return 0;
+        key = null;
+        yield return 0;
     }
 
     protected IEnumerable<int> Release()

@@ -2,7 +2,7 @@ using Engine.UI;
 using Engine.Rendering;
 using System.Numerics;
 using Engine;
-using Engine.Storage;
+using Engine.Hosting;
 using Ostrin;
 
 namespace GameModule.Tests;
@@ -13,19 +13,16 @@ namespace GameModule.Tests;
 /// </summary>
 public abstract class ServiceFixture : IDisposable
 {
-    const float FrameStep = 1f / 60f;
-
-    readonly IPreferenceStore previousStore = Preferences.Store;
+    readonly HeadlessHost host = new();
     readonly List<Action> unsubscribes = new();
 
     protected ServiceFixture()
     {
-        Preferences.Store = new MemoryPreferenceStore();
         Prefs.DeleteAll();
         EventBus.Reset();
     }
 
-    protected Scene Scene { get; } = new();
+    protected Scene Scene => host.Scene;
 
     /// <summary>A new object carrying <typeparamref name="T"/>; <paramref name="setUp"/> runs before it wakes, as scene data would.</summary>
     protected T Add<T>(Action<T>? setUp = null) where T : Component, new()
@@ -58,7 +55,7 @@ public abstract class ServiceFixture : IDisposable
 
     protected void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Scene.Step(FrameStep);
+        host.RunFrames(frames);
     }
 
     /// <summary>Every <typeparamref name="T"/> dispatched from now on, in order.</summary>
@@ -76,11 +73,11 @@ public abstract class ServiceFixture : IDisposable
 
     public virtual void Dispose()
     {
-        Scene.Clear();
+        host.Scene.Clear();
         foreach (var unsubscribe in unsubscribes) unsubscribe();
         Prefs.DeleteAll();
         EventBus.Reset();
-        Preferences.Store = previousStore;
+        host.Dispose(); // the store before it back
         GC.SuppressFinalize(this);
     }
 }

@@ -49,6 +49,7 @@ static class SoundBank
         yield return new Synth(0.35f).Tone(0, 0.08f, Note(B4 + 12), Note(B4 + 12), 0.6f, Wave.SoftSquare, 0.002f, 20f).Tone(0.07f, 0.28f, Note(E6), Note(E6), 0.6f, Wave.SoftSquare, 0.002f, 9f).ToClip(ClipNames.Currency, 0.4f);
         yield return Arpeggio(ClipNames.Reward, 0.06f, 0.5f, Wave.Bell, C5, E5, G5, C6, E6);
         yield return Arpeggio(ClipNames.Collectible, 0.1f, 0.7f, Wave.Bell, G5, C6, E6);
+        yield return Celebration();
         yield return Music();
         yield return Ambient();
     }
@@ -77,6 +78,15 @@ static class SoundBank
         synth.Chord(0.36f, 1.24f, 1.2f, Wave.Bell, 0.01f, 2.2f, Note(C5), Note(E5), Note(G5), Note(C6));
         synth.Chord(0.36f, 1.24f, 0.5f, Wave.Triangle, 0.02f, 2f, Note(C4), Note(G4));
         return synth.ToClip(ClipNames.LevelComplete, 0.65f);
+    }
+
+    /// <summary>A party popper: a short burst of air, then sparkles falling down the scale.</summary>
+    static AudioClip Celebration()
+    {
+        var synth = new Synth(1.1f).Noise(0, 0.09f, 0.8f, 0.7f, 0.2f, 0.002f, 30f);
+        int[] sparkles = [G6, E6, C6, G5, E6, C6];
+        for (var i = 0; i < sparkles.Length; i++) synth.Tone(0.06f + i * 0.07f, 0.45f, Note(sparkles[i]), Note(sparkles[i]), 0.45f, Wave.Bell, 0.002f, 9f);
+        return synth.ToClip(ClipNames.Celebration, 0.5f);
     }
 
     static AudioClip Sad()

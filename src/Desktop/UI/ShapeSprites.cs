@@ -11,6 +11,7 @@ static class ShapeSprites
 {
     const float CornerRadius = 40f;
     const int Segments = 12;
+    const float OutlineWidth = 12f;
 
     /// <summary>Draws the named shape in <paramref name="box"/> (top-left origin); false for a name that is not ours.</summary>
     public static bool TryDraw(string? name, Rectangle box, Raylib_cs.Color color, float scale)
@@ -21,8 +22,11 @@ static class ShapeSprites
         {
             case UiSprites.Rounded: RoundedBox(box, CornerRadius * scale, color); return true;
             case UiSprites.Pill: RoundedBox(box, r, color); return true;
+            case UiSprites.Outline: RoundedEdge(box, CornerRadius * scale, OutlineWidth * scale, color); return true;
             case UiSprites.Circle: Raylib.DrawCircleV(centre, r, color); return true;
+            case UiSprites.Rays: DrawRays(centre, r, color); return true;
             case UiSprites.Coin: DrawCoin(centre, r, color); return true;
+            case UiSprites.Bottle: DrawBottle(box, color); return true;
             case UiSprites.IconGear: DrawGear(centre, r, color); return true;
             case UiSprites.IconHome: DrawHome(centre, r, color); return true;
             case UiSprites.IconRestart: DrawRestart(centre, r, color); return true;
@@ -31,7 +35,7 @@ static class ShapeSprites
             case UiSprites.IconCollection: DrawCollection(centre, r, color); return true;
             case UiSprites.IconLock: DrawLock(centre, r, color); return true;
             case UiSprites.Star: DrawStar(centre, r, color); return true;
-            default: return false;
+            default: return SymbolSprites.TryDraw(name, box, color);
         }
     }
 
@@ -40,6 +44,46 @@ static class ShapeSprites
         var shorter = MathF.Min(box.Width, box.Height);
         if (shorter <= 0) return;
         Raylib.DrawRectangleRounded(box, Math.Clamp(radius * 2f / shorter, 0f, 1f), Segments, color);
+    }
+
+    static void RoundedEdge(Rectangle box, float radius, float width, Raylib_cs.Color color)
+    {
+        var shorter = MathF.Min(box.Width, box.Height);
+        if (shorter <= 0) return;
+        var inner = new Rectangle(box.X + width * 0.5f, box.Y + width * 0.5f, box.Width - width, box.Height - width);
+        Raylib.DrawRectangleRoundedLinesEx(inner, Math.Clamp(radius * 2f / shorter, 0f, 1f), Segments, width, color);
+    }
+
+    static void DrawRays(Vector2 c, float r, Raylib_cs.Color color)
+    {
+        const int Rays = 14;
+        const float Half = 180f / Rays * 0.45f;
+        for (var i = 0; i < Rays; i++)
+        {
+            var angle = i * 360f / Rays;
+            Triangle(c, At(c, r, angle - Half), At(c, r, angle + Half), color);
+        }
+        Raylib.DrawCircleV(c, r * 0.3f, color);
+    }
+
+    internal static Vector2 At(Vector2 c, float r, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return c + new Vector2(cos, sin) * r;
+    }
+
+    /// <summary>Lip, neck, shoulders and a round-bottomed body, with a glint down one side.</summary>
+    static void DrawBottle(Rectangle box, Raylib_cs.Color color)
+    {
+        var w = box.Width;
+        var h = box.Height;
+        var body = new Rectangle(box.X + w * 0.12f, box.Y + h * 0.34f, w * 0.76f, h * 0.66f);
+        RoundedBox(body, w * 0.2f, color);
+        RoundedBox(new Rectangle(box.X + w * 0.22f, box.Y + h * 0.24f, w * 0.56f, h * 0.2f), w * 0.18f, color);
+        Raylib.DrawRectangleRec(new Rectangle(box.X + w * 0.36f, box.Y + h * 0.06f, w * 0.28f, h * 0.2f), color);
+        RoundedBox(new Rectangle(box.X + w * 0.31f, box.Y, w * 0.38f, h * 0.08f), h * 0.03f, color);
+        var glint = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)(color.A * 0.35f));
+        RoundedBox(new Rectangle(body.X + w * 0.1f, body.Y + h * 0.08f, w * 0.1f, body.Height * 0.6f), w * 0.05f, glint);
     }
 
     static void DrawCoin(Vector2 c, float r, Raylib_cs.Color tint)
@@ -111,7 +155,7 @@ static class ShapeSprites
     }
 
     /// <summary>A five-pointed star, point up.</summary>
-    static void DrawStar(Vector2 c, float r, Raylib_cs.Color color)
+    internal static void DrawStar(Vector2 c, float r, Raylib_cs.Color color)
     {
         Vector2 Point(int i)
         {
@@ -129,7 +173,7 @@ static class ShapeSprites
     }
 
     /// <summary>Raylib fills only counter-clockwise triangles; this takes the corners in either order.</summary>
-    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    internal static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
     {
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross < 0) Raylib.DrawTriangle(a, b, c, color);

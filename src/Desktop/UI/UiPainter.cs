@@ -34,6 +34,7 @@ sealed class UiPainter : IUiVisitor, IDisposable
         screenHeight = scene.Input.ScreenSize.Y;
         scene.Ui.Walk(this);
         SetClip(null);
+        if (scene.Ui.Focus.Focused is { } focused) FocusRing.Draw(focused, screenHeight, scene.Time.UnscaledTime);
     }
 
     public void Visit(in UiDrawItem item)

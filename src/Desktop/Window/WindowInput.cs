@@ -6,7 +6,7 @@ namespace Desktop.Window;
 
 /// <summary>
 /// Hands the window's mouse and keys to the scene: the mouse is the primary pointer (pixels from
-/// the bottom-left), Escape the back key. F11 switches full screen here, before the scene sees it.
+/// the bottom-left), Escape the back key, Tab and Enter move and press the focus. F11 switches full screen here, before the scene sees it.
 /// </summary>
 static class WindowInput
 {
@@ -14,7 +14,8 @@ static class WindowInput
     {
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.F11, Key.F11), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.A, Key.A), (KeyboardKey.D, Key.D), (KeyboardKey.W, Key.W), (KeyboardKey.S, Key.S),
     };
 
     public static void Read(InputState input)
@@ -24,6 +25,7 @@ static class WindowInput
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(new Vector2(mouse.X, size.Y - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
         foreach (var (raylib, ours) in Keys) input.SetKey(ours, Raylib.IsKeyDown(raylib));
+        input.SetKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
     }
 
     /// <summary>Only the window's size: a scripted player has the pointer and the keys.</summary>

@@ -179,6 +179,7 @@ public sealed class Scene
     {
         Time.Advance(unscaledDeltaTime);
         Lifecycle.RunStarts();
+        Ui.HandleKeys();
         Pointer.Dispatch();
         Lifecycle.RunUpdates();
         // Tweens before routines: a routine that waits as long as a tween runs finds it finished.

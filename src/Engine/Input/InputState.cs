@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Input;
 
-public enum Key { Escape, Space, Enter, F11, Left, Right, Up, Down }
+public enum Key { Escape, Space, Enter, F11, Left, Right, Up, Down, Tab, Shift, A, D, W, S }
 
 /// <summary>
 /// What the player's hands do this frame. The host writes it before the frame; the scene reads it.
@@ -39,6 +39,9 @@ public sealed class InputState
     public bool KeyHeld(Key key) => held.Contains(key);
     public bool KeyWentDown(Key key) => wentDown.Contains(key);
     public bool KeyWentUp(Key key) => wentUp.Contains(key);
+
+    /// <summary>Takes this frame's press of the key, so nothing that reads the keys after sees it.</summary>
+    public void TakeKeyPress(Key key) => wentDown.Remove(key);
 
     internal void EndFrame()
     {

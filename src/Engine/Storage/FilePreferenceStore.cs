@@ -76,6 +76,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     {
         // A temporary file is a write that never reached its rename: the real file is the last good one.
         try { File.Delete(tempPath); }
+        catch (DirectoryNotFoundException)
+        {
+            // no folder yet: a first start, made by the first write
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"unfinished preferences write \"{tempPath}\" could not be removed ({e.Message})");

@@ -19,7 +19,11 @@ public sealed class UiSystem
     {
         this.scene = scene;
         router = new PointerRouter(this);
+        Focus = new UiFocus(this);
     }
+
+    /// <summary>Which control of the open screen the keys act on.</summary>
+    public UiFocus Focus { get; }
 
     internal Scene Scene => scene;
 
@@ -62,6 +66,9 @@ public sealed class UiSystem
     /// element that blocks rays, or a gesture the UI already owns), so the world must not see it.
     /// </summary>
     internal bool HandlePointer() => router.Handle();
+
+    /// <summary>Gives this frame's keys to the focus first: the keys it uses are taken from the scene.</summary>
+    internal void HandleKeys() => Focus.Handle(scene.Input);
 
     internal bool ShowsPressed(Selectable s) => router.ShowsPressed(s);
 

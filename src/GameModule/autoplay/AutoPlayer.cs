@@ -5,7 +5,8 @@ using Engine.Input;
 /// <summary>
 /// The built-in player: before each frame it looks at the scene and writes the pointer, as a
 /// player's hand would. It accepts the policy, presses play, drags real blocks to the drops the
-/// move choice prefers, moves on from the summary, revives once per level and declines after.
+/// move choice prefers, moves on from the summary, claims every reward, says not now to the rate
+/// prompt, spends its coins on random unlocks between levels, revives once per level and declines after.
 /// A level that makes no progress for <see cref="StallSeconds"/> is abandoned through the HUD's
 /// restart (or the back key) and counted as failed, so a run always ends.
 /// </summary>
@@ -31,6 +32,7 @@ public sealed class AutoPlayer
     LevelStarted? seenStart;
     LevelFinished? seenFinish;
     ReviveUsed? seenRevive;
+    CollectibleUnlocked? seenUnlock;
     int freeFrames;
     int pauseFrames;
     int tailFrames;
@@ -58,6 +60,7 @@ public sealed class AutoPlayer
         seenStart = LevelStarted.Last;
         seenFinish = LevelFinished.Last;
         seenRevive = ReviveUsed.Last;
+        seenUnlock = CollectibleUnlocked.Last;
     }
 
     public AutoplayTally Tally { get; } = new();
@@ -117,6 +120,12 @@ public sealed class AutoPlayer
             }
             Progress();
         }
+        if (!ReferenceEquals(CollectibleUnlocked.Last, seenUnlock))
+        {
+            seenUnlock = CollectibleUnlocked.Last;
+            if (seenUnlock is not null) Tally.Unlocked++;
+            Progress();
+        }
         if (!ReferenceEquals(ReviveUsed.Last, seenRevive))
         {
             seenRevive = ReviveUsed.Last;
@@ -133,6 +142,13 @@ public sealed class AutoPlayer
             CloseLevel(levelCompleted ? "completed" : "left");
             return Press(next);
         }
+        if (buttons.ClaimReward is { } claim)
+        {
+            Tally.Rewards++;
+            return Press(claim);
+        }
+        if (buttons.RateLater is { } later) return Press(later);
+        if (!inLevel && Shop() is { } shop) return Press(shop);
         if (!reviveTried && buttons.Revive is { } revive)
         {
             reviveTried = true;
@@ -146,6 +162,16 @@ public sealed class AutoPlayer
         }
         if (!inLevel && buttons.Play is { } play) return Press(play);
         return false;
+    }
+
+    /// <summary>Between levels: into the collection while a random unlock is affordable, buy one, and back out once it is done.</summary>
+    System.Numerics.Vector2? Shop()
+    {
+        if (UnlockRandomCollectibleButton.isBlock) return null;
+        var affordable = scene.FindFirst<UnlockRandomCollectibleButton>(includeInactive: true) is { IsUsable: true };
+        if (buttons.UnlockRandom is { } unlock && affordable) return unlock;
+        if (buttons.LeaveCollection is { } leave) return leave;
+        return affordable ? buttons.Collection : null;
     }
 
     bool Press(System.Numerics.Vector2 point)

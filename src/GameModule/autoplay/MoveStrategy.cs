@@ -20,6 +20,7 @@ public static class MoveStrategy
     /// <param name="allowed">Whether the block of this id may be dropped at column c (the tutorial allows only its marker).</param>
     public static PlannedMove? Choose(BoardModel board, Func<int, int, bool> allowed)
     {
+        var scratch = new Scratch();
         PlannedMove? best = null;
         for (var i = 0; i < board.Count; i++)
         {
@@ -29,7 +30,7 @@ public static class MoveStrategy
             for (var column = min; column <= max; column++)
             {
                 if (column == block.Column || !allowed(block.Id, column)) continue;
-                var score = Score(board, block.Id, column);
+                var score = Score(board, block.Id, column, scratch);
                 if (best is null || score > best.Value.Score) best = new PlannedMove(block.Id, column, score);
             }
         }
@@ -41,9 +42,11 @@ public static class MoveStrategy
     /// its turn clears, plus the best the next drop could make of the board it leaves (the line
     /// after that is not known yet, so the look ahead stops there).
     /// </summary>
-    public static float Score(BoardModel board, int id, int column)
+    public static float Score(BoardModel board, int id, int column) => Score(board, id, column, new Scratch());
+
+    static float Score(BoardModel board, int id, int column, Scratch scratch)
     {
-        var after = Play(board, id, column, out var cleared);
+        var after = Play(board, id, column, scratch.After, out var cleared);
         if (after is null) return Overflow + cleared * PerClearedCell;
         var next = float.MinValue;
         for (var j = 0; j < after.Count; j++)
@@ -54,7 +57,7 @@ public static class MoveStrategy
             for (var c = min; c <= max; c++)
             {
                 if (c == block.Column) continue;
-                var then = Play(after, block.Id, c, out var more);
+                var then = Play(after, block.Id, c, scratch.Then, out var more);
                 next = Math.Max(next, then is null ? Overflow : more * PerClearedCell - Shape(then));
             }
         }
@@ -63,12 +66,19 @@ public static class MoveStrategy
     }
 
     /// <summary>The board once the turn of a drop has run out, with no new line known, or none when a rise would overflow.</summary>
-    static BoardModel? Play(BoardModel board, int id, int column, out int cleared)
+    static BoardModel? Play(BoardModel board, int id, int column, BoardModel m, out int cleared)
     {
-        var m = board.Copy();
+        m.CopyFrom(board);
         var outcome = m.PlayMove(id, column, NoLines.Instance);
         cleared = outcome.Points / BoardModel.PointsPerCell;
         return outcome.Overflowed ? null : m;
+    }
+
+    /// <summary>The two boards a choice plays on: after this drop, and after the next one.</summary>
+    sealed class Scratch
+    {
+        public readonly BoardModel After = new();
+        public readonly BoardModel Then = new();
     }
 
     static float Shape(BoardModel m)

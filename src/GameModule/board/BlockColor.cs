@@ -13,7 +13,7 @@ public sealed class BlockColor : Component
     protected override void Awake()
     {
         tbm = GetComponent<TetrisBlockMovement>();
-        var name = FindFirst<ColorManager>()?.GenerateRandomBlockColor();
+        var name = ColorManager.Find(Scene)?.GenerateRandomBlockColor();
         blockIcon = GetComponentInChildren<Image>(includeInactive: true);
         if (name is null || !LiquidColors.IsColor(name)) return;
         var liquid = tbm?.blockSettings?.LiquidFor(name);

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Audio;
 using Engine.Tweening;
 using Engine.Rendering;
 
@@ -25,18 +24,5 @@ public sealed class BlockSettings
     public Material? redLiquid, blueLiquid, yellowLiquid, greenLiquid, blackLiquid, brownLiquid, whiteLiquid, violetLiquid, pinkLiquid, orangeLiquid;
 
     /// <summary>The block liquid of a colour name, or null when the name is not a colour.</summary>
-    public Material? LiquidFor(string name) => name switch
-    {
-        "Red" => redLiquid,
-        "Green" => greenLiquid,
-        "Blue" => blueLiquid,
-        "White" => whiteLiquid,
-        "Violet" => violetLiquid,
-        "Yellow" => yellowLiquid,
-        "Brown" => brownLiquid,
-        "Black" => blackLiquid,
-        "Orange" => orangeLiquid,
-        "Pink" => pinkLiquid,
-        _ => null,
-    };
+    public Material? LiquidFor(string name) => LiquidColors.Find(name) is { } color ? color.BlockLiquid(this) : null;
 }

@@ -29,24 +29,12 @@ public sealed class BlockSpawnManager : Component
 
     public void SpawnTutorialLine(Vector3 lineSettings) => gridManager.SpawnLine(ScriptedLine(lineSettings));
 
-    /// <summary>One random line: pattern, cell count and start column drawn in that order from the shared generator.</summary>
+    /// <summary>One random line from the shared generator; the last line of the start-of-play fill is a small one.</summary>
     public BoardLine DrawNewLine()
     {
-        var random = Scene.Random;
-        int pattern, cells;
-        if (linesCreated == gridManager.currentLineStartCount - 1)
-        {
-            pattern = 6;
-            cells = random.Next(4, 6);
-        }
-        else
-        {
-            pattern = random.Next(1, 6);
-            cells = random.Next(4, 8);
-        }
-        var column = random.Next(0, BoardModel.Width + 1 - cells);
+        var line = LinePatterns.Draw(Scene.Random, linesCreated == gridManager.currentLineStartCount - 1);
         CountLine();
-        return new BoardLine(column, LinePatterns.RandomLine(cells, pattern));
+        return line;
     }
 
     /// <summary>A scripted line: x = start column, y = cell count, z = pattern. One that is no pattern brings nothing, but counts.</summary>

@@ -26,9 +26,15 @@ public sealed class BoardTurn
 
     public void BeginDrag(object block)
     {
-        if (phase != BoardTurnPhase.Idle) throw new InvalidOperationException($"a drag cannot begin while the board is {phase}");
+        if (!TakesInput(block)) throw new InvalidOperationException($"a drag cannot begin while the board is {phase}");
         phase = BoardTurnPhase.Dragging;
         holder = block;
+    }
+
+    /// <summary>The block let go without a move the board takes: the board waits again.</summary>
+    public void EndDrag(object block)
+    {
+        if (phase == BoardTurnPhase.Dragging && ReferenceEquals(holder, block)) Set(BoardTurnPhase.Idle);
     }
 
     /// <summary>A move, a slide back or the fill starts playing out.</summary>

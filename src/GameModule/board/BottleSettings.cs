@@ -1,4 +1,3 @@
-using Engine.Audio;
 using Engine.Tweening;
 using Engine.Rendering;
 
@@ -13,20 +12,7 @@ public sealed class BottleSettings
     public string colorName = "";
     public Material? redMat, greenMat, yellowMat, blueMat, blackMat, brownMat, whiteMat, violetMat, pinkMat, orangeMat;
 
-    public Material? MaterialFor(string name) => name switch
-    {
-        "Red" => redMat,
-        "Green" => greenMat,
-        "Blue" => blueMat,
-        "White" => whiteMat,
-        "Violet" => violetMat,
-        "Yellow" => yellowMat,
-        "Brown" => brownMat,
-        "Black" => blackMat,
-        "Orange" => orangeMat,
-        "Pink" => pinkMat,
-        _ => null,
-    };
+    public Material? MaterialFor(string name) => LiquidColors.Find(name) is { } color ? color.BottleLiquid(this) : null;
 
     /// <summary>The same materials with another colour name: one settings asset per bottle.</summary>
     public BottleSettings WithColor(string name)

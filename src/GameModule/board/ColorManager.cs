@@ -3,9 +3,24 @@ using Engine;
 /// <summary>The colours new blocks of this level draw from; repeats make a colour more likely.</summary>
 public sealed class ColorManager : Component
 {
+    // The live ones, so a new block finds its level's colours without walking the scene.
+    static readonly List<ColorManager> inPlay = new();
+
     public readonly List<string> LevelColors = new();
     public int firstColor;
     bool reportedEmpty;
+
+    /// <summary>The scene's colour list of the level in play, if there is one.</summary>
+    public static ColorManager? Find(Scene scene)
+    {
+        for (var i = 0; i < inPlay.Count; i++)
+            if (inPlay[i].Scene == scene) return inPlay[i];
+        return null;
+    }
+
+    protected override void OnEnable() => inPlay.Add(this);
+
+    protected override void OnDisable() => inPlay.Remove(this);
 
     public string? GenerateRandomBlockColor()
     {

@@ -5,18 +5,5 @@ public sealed class ColorSettings
 {
     public Color red, green, blue, white, violet, yellow, brown, black, orange, pink;
 
-    public Color? TintFor(string name) => name switch
-    {
-        "Red" => red,
-        "Green" => green,
-        "Blue" => blue,
-        "White" => white,
-        "Violet" => violet,
-        "Yellow" => yellow,
-        "Brown" => brown,
-        "Black" => black,
-        "Orange" => orange,
-        "Pink" => pink,
-        _ => null,
-    };
+    public Color? TintFor(string name) => LiquidColors.Find(name) is { } color ? color.Tint(this) : null;
 }

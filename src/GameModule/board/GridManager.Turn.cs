@@ -101,9 +101,9 @@ public sealed partial class GridManager
 
     void RaiseDangerSignal(int highestRow)
     {
-        if (highestRow == 9) actions.m_OnOneStepToFail.Invoke();
-        else if (highestRow == 8) actions.m_OnTwoStepToFail.Invoke();
-        else if (highestRow == 7) actions.m_OnThreeStepToFail.Invoke();
+        if (highestRow == BoardModel.TopRow) actions.m_OnOneStepToFail.Invoke();
+        else if (highestRow == BoardModel.TopRow - 1) actions.m_OnTwoStepToFail.Invoke();
+        else if (highestRow == BoardModel.TopRow - 2) actions.m_OnThreeStepToFail.Invoke();
         else actions.m_OnSafeWayToFail.Invoke();
     }
 

@@ -110,6 +110,7 @@ public sealed partial class GridManager : Component, IBoardLines
     void Adopt(TetrisBlockMovement block, int id)
     {
         block.BoardId = id;
+        block.gridManager = this;
         allBlocks.Add(block);
         byId[id] = block;
     }

@@ -12,6 +12,28 @@ public static class LinePatterns
         new[] { new[] { 2, 4, 1 }, new[] { 1, 4, 2 }, new[] { 4, 2, 1 }, new[] { 4, 3 }, new[] { 3, 1, 3 }, null },
     };
 
+    /// <summary>
+    /// A random line, drawn in this order from the generator: the pattern, the cell count, the
+    /// start column (so the run ends inside the board). The last line of the start-of-play fill
+    /// is small: pattern 6 of 4 or 5 cells.
+    /// </summary>
+    public static BoardLine Draw(System.Random random, bool lastOfFill)
+    {
+        int pattern, cells;
+        if (lastOfFill)
+        {
+            pattern = 6;
+            cells = random.Next(4, 6);
+        }
+        else
+        {
+            pattern = random.Next(1, 6);
+            cells = random.Next(4, 8);
+        }
+        var column = random.Next(0, BoardModel.Width + 1 - cells);
+        return new BoardLine(column, RandomLine(cells, pattern));
+    }
+
     /// <summary>Block sizes of a random line, or null when (n, s) is no pattern.</summary>
     public static int[]? RandomLine(int cells, int pattern) =>
         cells is >= 4 and <= 7 && pattern is >= 1 and <= 6 ? Random[cells - 4][pattern - 1] : null;

@@ -62,7 +62,8 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         gm = GameManager.instance;
         ghostParent = Scene.FindWithTag("GhostParent");
         _boxCollider = GetComponent<BoxHitArea>();
-        gridManager = FindFirst<GridManager>() ?? throw new InvalidOperationException($"block \"{Object.Name}\" found no GridManager");
+        // The grid names itself when it puts the block on the board; a block placed otherwise looks it up.
+        gridManager ??= FindFirst<GridManager>() ?? throw new InvalidOperationException($"block \"{Object.Name}\" found no GridManager");
         SetClip(movementFeedBack, blockSettings.movementClip);
         SetClip(fallingFeedBack, blockSettings.fallClip);
         SetClip(returnToStartPositionFeedBack, blockSettings.returnClip);
@@ -149,9 +150,10 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         held = false;
     }
 
-    /// <summary>The board locked under the drag: the block goes back onto its cells, and no turn follows.</summary>
+    /// <summary>The board locked under the drag (or the block stopped taking input): it goes back onto its cells, and no turn follows.</summary>
     void DropDrag()
     {
+        gridManager.Turn.EndDrag(this);
         foreach (var line in Lines()) line.Enabled = false;
         if (blockShadow is not null) blockShadow.SetActive(false);
         var (column, row) = gridManager.CellOf(this);

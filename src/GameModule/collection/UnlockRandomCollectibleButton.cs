@@ -70,8 +70,14 @@ public sealed class UnlockRandomCollectibleButton : Component
     void OnClick()
     {
         unlockableCollectibles = Items!.Locked(CollectibleType.Currency);
+        if (unlocking is not null) return;
         // Nothing left to win: refuse rather than take the price for nothing.
-        if (unlockableCollectibles.Count == 0 || unlocking is not null) return;
+        if (unlockableCollectibles.Count == 0)
+        {
+            Refresh();
+            return;
+        }
+        UiFeedback.ButtonClicked();
         Wallet.Charge(currencyCost.Value);
         isBlock = true;
         if (inputBlocker is not null) inputBlocker.Enabled = true;

@@ -161,7 +161,7 @@ public sealed class GameManager : Component
         gameState = GameStates.SUMMARY;
         LockBoard();
         // Play always starts with a request; the stored index stands in when none was made.
-        var index = LevelStartRequested.Last?.Index ?? GameState.Default.Get<LevelIndexSavable>().Value;
+        var index = LevelOutcome.Instance?.LevelInPlay ?? GameState.Default.Get<LevelIndexSavable>().Value;
         if (reviveAlreadyUsed) RestartOnly();
         else
         {

@@ -18,6 +18,8 @@ public sealed class LevelManager : Component
     internal int _usedPlayedLevelsSize;
     internal SceneObject? _currentLevelInstance;
     internal bool _repeatLevel;
+    // The asset created last: a failed or abandoned level comes back as this very one.
+    CustomLevel? lastSpawned;
 
     protected override void Awake()
     {
@@ -72,9 +74,9 @@ public sealed class LevelManager : Component
     void LoadLevel(int lvlIndex)
     {
         // A repeat needs an earlier level of this run; without one the index decides as usual.
-        if (_repeatLevel && LevelSpawned.Last is { } last)
+        if (_repeatLevel && lastSpawned is { } last)
         {
-            LoadAsset(last.CustomLevel);
+            LoadAsset(last);
             return;
         }
         if (_testLevel is not null)
@@ -104,6 +106,7 @@ public sealed class LevelManager : Component
     void LoadAsset(CustomLevel level)
     {
         _currentLevelInstance = Scene.Create(level.levelTemplate);
+        lastSpawned = level;
         new LevelSpawned(level).Invoke();
     }
 }

@@ -10,6 +10,7 @@ public sealed class SavableSet : IDisposable
 
     // Enumerates in the order objects entered it: loaded ones in stored order, then new ones.
     HashSet<Savable> savables;
+    int together;
 
     public SavableSet(string key)
     {
@@ -27,8 +28,22 @@ public sealed class SavableSet : IDisposable
 
         var created = new T();
         savables.Add(created);
-        serializer.Serialize(savables);
+        Write();
         return created;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> and stores the set once after it: a process killed at any
+    /// moment leaves all of the changes stored or none of them.
+    /// </summary>
+    public void Together(Action changes)
+    {
+        together++;
+        try { changes(); }
+        finally
+        {
+            if (--together == 0) serializer.Serialize(savables);
+        }
     }
 
     public void Dispose()
@@ -37,7 +52,12 @@ public sealed class SavableSet : IDisposable
         PrefsChanged.RemoveListener(OnPrefsChanged);
     }
 
-    void OnSavableChanged(SavableChanged e) => serializer.Serialize(savables);
+    void OnSavableChanged(SavableChanged e) => Write();
+
+    void Write()
+    {
+        if (together == 0) serializer.Serialize(savables);
+    }
 
     void OnPrefsChanged(PrefsChanged e) => savables = serializer.Deserialize();
 }

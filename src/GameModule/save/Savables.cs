@@ -17,6 +17,9 @@ public class VibrationsSettingSavable : SingleValueSavable<bool>
     protected override bool DefaultValue => true;
 }
 
+/// <summary>Each liquid also carries a symbol of its own, so colours need not be told apart by hue.</summary>
+public class ColorBlindSettingSavable : SingleValueSavable<bool>;
+
 public class DeveloperModeSavable : SingleValueSavable<bool>;
 
 public class FakeAdsSavable : SingleValueSavable<bool>;

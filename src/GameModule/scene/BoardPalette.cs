@@ -48,28 +48,21 @@ public static class BoardPalette
 
     public static BlockSettings FillBlockLiquids(BlockSettings s)
     {
-        s.redLiquid = Liquid("Red", "block"); s.greenLiquid = Liquid("Green", "block"); s.blueLiquid = Liquid("Blue", "block");
-        s.whiteLiquid = Liquid("White", "block"); s.violetLiquid = Liquid("Violet", "block"); s.yellowLiquid = Liquid("Yellow", "block");
-        s.brownLiquid = Liquid("Brown", "block"); s.blackLiquid = Liquid("Black", "block"); s.orangeLiquid = Liquid("Orange", "block");
-        s.pinkLiquid = Liquid("Pink", "block");
+        foreach (var color in LiquidColors.All) color.BlockLiquid(s) = Liquid(color.Name, "block");
         return s;
     }
 
     public static BottleSettings BottleLiquids()
     {
-        var s = new BottleSettings
-        {
-            redMat = Liquid("Red", "bottle", BottleLiquidShader), greenMat = Liquid("Green", "bottle", BottleLiquidShader), blueMat = Liquid("Blue", "bottle", BottleLiquidShader),
-            whiteMat = Liquid("White", "bottle", BottleLiquidShader), violetMat = Liquid("Violet", "bottle", BottleLiquidShader), yellowMat = Liquid("Yellow", "bottle", BottleLiquidShader),
-            brownMat = Liquid("Brown", "bottle", BottleLiquidShader), blackMat = Liquid("Black", "bottle", BottleLiquidShader), orangeMat = Liquid("Orange", "bottle", BottleLiquidShader),
-            pinkMat = Liquid("Pink", "bottle", BottleLiquidShader),
-        };
+        var s = new BottleSettings();
+        foreach (var color in LiquidColors.All) color.BottleLiquid(s) = Liquid(color.Name, "bottle", BottleLiquidShader);
         return s;
     }
 
-    public static ColorSettings IconTints() => new()
+    public static ColorSettings IconTints()
     {
-        red = Side("Red"), green = Side("Green"), blue = Side("Blue"), white = Side("White"), violet = Side("Violet"),
-        yellow = Side("Yellow"), brown = Side("Brown"), black = Side("Black"), orange = Side("Orange"), pink = Side("Pink"),
-    };
+        var s = new ColorSettings();
+        foreach (var color in LiquidColors.All) color.Tint(s) = Side(color.Name);
+        return s;
+    }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Content;
-using Engine.Audio;
 using Engine.Feedback;
 using Engine.Physics;
 using Engine.Rendering;
@@ -34,8 +33,14 @@ public static class BoardSceneBuilder
     /// <summary>Camera distance to the board plane; the drag depth is the same.</summary>
     public const float CameraDistance = 18.5f;
 
-    /// <summary>Centre of the view: the 8 x 10 board, the preview row, the bottles, and a strip above them for the HUD.</summary>
-    static readonly Vector3 CameraPosition = new(3.5f, 6f, -CameraDistance);
+    /// <summary>The middle of the board's columns and rows, one world unit a cell.</summary>
+    static readonly Vector2 BoardMiddle = new((BoardModel.Width - 1) * 0.5f, (BoardModel.Height - 1) * 0.5f);
+
+    /// <summary>How far the frame reaches past the outer cells.</summary>
+    const float FrameMargin = 0.15f;
+
+    /// <summary>Centre of the view: the board, the preview row, the bottles, and a strip above them for the HUD.</summary>
+    static readonly Vector3 CameraPosition = new(BoardMiddle.X, BoardMiddle.Y + 1.5f, -CameraDistance);
 
     /// <summary>The board's HUD draws over the 3D labels of bottles and blocks.</summary>
     public const int HudSortOrder = 10;
@@ -122,14 +127,14 @@ public static class BoardSceneBuilder
     {
         var frame = scene.CreateObject("BoardFrame");
         var back = frame.AddChild("Back");
-        back.Position = new Vector3(3.5f, 4.5f, 0.55f);
+        back.Position = new Vector3(BoardMiddle, 0.55f);
         var renderer = back.AddComponent<MeshRenderer>();
-        renderer.Mesh = new RoundedBoxMesh(new Vector3(8.3f, 10.3f, 0.1f), 0.3f);
+        renderer.Mesh = new RoundedBoxMesh(new Vector3(BoardModel.Width + 2 * FrameMargin, BoardModel.Height + 2 * FrameMargin, 0.1f), 0.3f);
         renderer.SharedMaterial = BoardPalette.Unlit("Board back", new Color(0.13f, 0.16f, 0.25f));
         var tray = frame.AddChild("PreviewTray");
-        tray.Position = new Vector3(3.5f, -1f, 0.55f);
+        tray.Position = new Vector3(BoardMiddle.X, BoardModel.WaitingRow, 0.55f);
         var trayRenderer = tray.AddComponent<MeshRenderer>();
-        trayRenderer.Mesh = new RoundedBoxMesh(new Vector3(8.3f, 1f, 0.1f), 0.3f);
+        trayRenderer.Mesh = new RoundedBoxMesh(new Vector3(BoardModel.Width + 2 * FrameMargin, 1f, 0.1f), 0.3f);
         trayRenderer.SharedMaterial = BoardPalette.Unlit("Preview tray", new Color(0.09f, 0.11f, 0.18f));
         return frame;
     }
@@ -207,9 +212,10 @@ public static class BoardSceneBuilder
             text.AddComponent<LocalizeText>();
             text.SetActive(false);
             var glow = warnings.Object.AddChild($"{name} glow");
-            glow.Position = new Vector3(3.5f, 8.5f, 0.5f);
+            // Over the rows the warnings are about.
+            glow.Position = new Vector3(BoardMiddle.X, BoardModel.Height - 1.5f, 0.5f);
             var renderer = glow.AddComponent<MeshRenderer>();
-            renderer.Mesh = new QuadMesh(new Vector2(8.4f, 3.2f));
+            renderer.Mesh = new QuadMesh(new Vector2(BoardModel.Width + 0.4f, 3.2f));
             renderer.SharedMaterial = BoardPalette.Unlit($"{name} glow", color);
             glow.SetActive(false);
             var player = BoardFeedback.Player(warnings.Object).Sound(clip);

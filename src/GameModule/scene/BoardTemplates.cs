@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Tweening;
@@ -187,12 +186,25 @@ public sealed class BoardTemplates
         hand.handMesh = mesh;
     }
 
+    /// <summary>The liquid's symbol over a swatch of its colour, shown while the colour-blind switch is on.</summary>
+    static void AddSymbol(Image swatch)
+    {
+        var o = swatch.Object.AddChild("Symbol");
+        RectTransform.On(o).Stretch();
+        var symbol = o.AddComponent<LiquidSymbol>();
+        symbol.symbol = o.AddComponent<Image>();
+        symbol.symbol.RaycastTarget = false;
+        symbol.symbol.Enabled = false;
+        symbol.backing = swatch;
+    }
+
     static void BuildInfoRow(SceneObject root)
     {
         // Compact enough that five rows stay clear of the bottles under the top-left corner.
         RectTransform.On(root).SizeDelta = new Vector2(260f, 40f);
         var image = BoardCanvas.Rect(root, "Swatch", new Vector2(0f, 0.5f), new Vector2(34f, 34f), new Vector2(21f, 0f)).Object.AddComponent<Image>();
         image.RaycastTarget = false;
+        AddSymbol(image);
         var label = BoardCanvas.Rect(root, "Count", new Vector2(0f, 0.5f), new Vector2(190f, 40f), new Vector2(145f, 0f)).Object.AddComponent<TextLabel>();
         label.FontSize = 32f;
         label.Alignment = Alignment.MiddleLeft;

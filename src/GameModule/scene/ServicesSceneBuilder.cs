@@ -5,7 +5,7 @@ using static FeedbackEventData;
 
 /// <summary>
 /// Builds the game's services: the ad bridge, the back key and gestures, haptics with the UI
-/// feedback table, and the level manager holding the authored levels.
+/// feedback table, the level manager holding the authored levels, and the owner of a level's outcome.
 /// </summary>
 public static class ServicesSceneBuilder
 {
@@ -36,6 +36,7 @@ public static class ServicesSceneBuilder
             services.AddComponent<VibrationsManager>();
             BuildFeedback(scene.CreateObject("UI Feedback", services));
             levels = BuildLevelManager(scene.CreateObject("LevelManager", services), board);
+            scene.CreateObject("LevelOutcome", services).AddComponent<LevelOutcome>();
         });
         return levels;
     }

@@ -213,7 +213,9 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void A_missing_folder_is_created_on_the_first_write()
     {
         var nested = Path.Combine(folder.Path, "a", "brimful");
+        using var log = Log.Capture();
         var store = new FilePreferenceStore(nested);
+        Assert.Empty(log.Lines);
         store.SetString("LastSession", "x");
         store.Flush();
 

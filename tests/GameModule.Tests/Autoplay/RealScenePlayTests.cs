@@ -22,4 +22,28 @@ public class RealScenePlayTests
         Assert.True(GameState.Default.Get<LevelIndexSavable>().Value >= tally.Completed, "completed levels advance the stored index");
         Assert.Matches(@"autoplay: levels=3 completed=\d+ failed=\d+ revived=\d+ turns=\d+ frames=\d+ sim_seconds=[\d.]+ wall_seconds=[\d.]+ exceptions=0", lines.ToString());
     }
+
+    [Fact]
+    public void The_player_claims_a_full_meters_reward_passes_the_rate_prompt_and_spends_its_coins_on_an_unlock()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = 2 });
+        Prefs.DeleteAll();
+        EventBus.Reset();
+        // Level 4 next, the meter nearly full and the price of one unlock in hand.
+        GameState.Default.Get<LevelIndexSavable>().Value = 3;
+        GameState.Default.Get<RewardProgressSavable>().Value = 99;
+        GameState.Default.Get<CurrencySavable>().Value = SettingsAssets.Get<IntVariable>(ScreenTuning.UnlockCostAsset).Value;
+        var lines = new StringWriter();
+        var player = new AutoPlayer(host.Scene, levels: 2, lines);
+        GameScene.Build(host.Scene, new GameStart(Seed: 2));
+
+        var tally = AutoplayFrames.Headless(host, player, lines);
+
+        Assert.True(tally.Exceptions == 0, lines.ToString());
+        Assert.Equal(2, tally.Completed);
+        Assert.Equal(1, tally.Rewards);
+        Assert.True(tally.Unlocked >= 2, lines.ToString());
+        Assert.Equal(1, Collection.Instance!.Collectibles.Count(c => c.Type == CollectibleType.RewardProgress && c.IsUnlocked));
+        Assert.EndsWith($"rewards=1 unlocked={tally.Unlocked}", lines.ToString().TrimEnd());
+    }
 }

@@ -3,6 +3,9 @@ using Engine.Storage;
 
 public class BoardScenarioTests
 {
+    /// <summary>A block in every row up to the top; a single at column 7 of row 0 can move.</summary>
+    static readonly string[] StackToTheTop = Enumerable.Range(0, 10).Select(r => r == 0 ? "4===...1" : "4").ToArray();
+
     [Fact]
     public void A_drag_stops_at_an_occupied_cell_and_refuses_cells_outside_the_board()
     {
@@ -105,9 +108,7 @@ public class BoardScenarioTests
     {
         using var w = new BoardWorld();
         w.StartLevel();
-        var rows = Enumerable.Range(0, 10).Select(_ => "4").ToArray();
-        rows[0] = "4===...1";
-        w.Layout(rows);
+        w.Layout(StackToTheTop);
         var lines = w.Board.Spawner.linesCreated;
         LevelFinished? finished = null;
         void OnFinished(LevelFinished e) => finished = e;
@@ -133,6 +134,39 @@ public class BoardScenarioTests
             Assert.Equal(7f, moved.Ghosts[0].Object.Position.X);
         }
         finally { LevelFinished.RemoveListener(OnFinished); }
+    }
+
+    [Fact]
+    public void A_revive_that_comes_while_the_failed_turn_still_plays_out_clears_the_top_rows_after_it()
+    {
+        using var w = new BoardWorld();
+        w.StartLevel();
+        w.Layout(StackToTheTop);
+        w.Board.Actions.m_OnLevelFail.AddListener(() => new ReviveUsed().Invoke());
+        w.Drag(7, 0, -1);
+        w.RunTurn();
+        Assert.Contains("fail", w.Signals);
+        for (var r = 6; r <= 9; r++) Assert.Equal("........", w.Row(r));
+        Assert.False(w.Board.Game.boardLocked);
+        Assert.Equal(BoardTurnPhase.Idle, w.Grid.Turn.Phase);
+    }
+
+    [Fact]
+    public void A_lock_under_a_drag_puts_the_block_back_on_its_cells_and_its_release_starts_no_turn()
+    {
+        using var w = new BoardWorld();
+        w.StartLevel();
+        w.Layout("2=......");
+        var block = w.BlockAt(0, 0);
+        var lines = w.Board.Spawner.linesCreated;
+        w.Drag(0, 0, 3, release: false);
+        Assert.Equal(3f, block.Ghosts[0].Object.Position.X);
+        w.Board.Game.LockBoard(); // as the last bottle filling does
+        w.Release();
+        w.Run(1f);
+        Assert.Equal(lines, w.Board.Spawner.linesCreated);
+        Assert.Equal((0f, 0f), (block.Ghosts[0].Object.Position.X, block.Object.Position.X));
+        Assert.Equal("##......", w.Row(0));
     }
 
     [Fact]

@@ -1,27 +1,27 @@
 using Engine;
-using Engine.Storage;
+using Engine.Hosting;
 using Ostrin;
 
 namespace GameModule.Tests.Level;
 
 /// <summary>
-/// A scene holding the signal hub, the level controller and the level manager, with levels of a
-/// few bottles each; it records what the level flow publishes.
+/// A scene on the headless host holding the signal hub, the level controller, the level manager and
+/// the level's outcome, with levels of a few bottles each; it records what the level flow publishes.
 /// </summary>
 public sealed class LevelSceneFixture : IDisposable
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = FixedStep.Seconds;
 
+    readonly HeadlessHost host;
     readonly List<Action> unsubscribes = new();
     readonly LogCapture log = Log.Capture();
 
     public LevelSceneFixture(int seed = 1)
     {
+        host = new HeadlessHost(new HeadlessHostOptions { Seed = seed });
         EventBus.Reset();
-        Preferences.Store = new MemoryPreferenceStore();
         StoredLevelIndex = 0;
         Currency = 0;
-        Scene.Random = new Random(seed);
         Record<LevelStarted>(e => $"LevelStarted({e.LevelIndex}, {e.RequiredProgress}, {e.Difficulty})");
         Record<ScoreAdded>(e => $"ScoreAdded({e.Score}, {e.TotalScore})");
         Record<LevelProgressAdded>(e => $"LevelProgressAdded({e.Progress}, {e.TotalProgress}, {e.RequiredProgress})");
@@ -29,7 +29,7 @@ public sealed class LevelSceneFixture : IDisposable
         Listen<LevelSpawned>(e => Spawned.Add(e.CustomLevel));
     }
 
-    public Scene Scene { get; } = new();
+    public Scene Scene => host.Scene;
     public IReadOnlyList<(LogLevel Level, string Text)> LogLines => log.Lines;
     public GameActions Actions { get; private set; } = null!;
     public GameManager Manager { get; private set; } = null!;
@@ -78,6 +78,7 @@ public sealed class LevelSceneFixture : IDisposable
             Actions = Scene.CreateObject("GameActions").AddComponent<GameActions>();
             Manager = Scene.CreateObject("GameManager").AddComponent<GameManager>();
             Levels = Scene.CreateObject("LevelManager").AddComponent<LevelManager>();
+            Scene.CreateObject("LevelOutcome").AddComponent<LevelOutcome>();
         });
         Levels._customLevels = levels;
         configure?.Invoke(Levels);
@@ -87,7 +88,7 @@ public sealed class LevelSceneFixture : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Scene.Step(FrameTime);
+        host.RunFrames(frames);
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
@@ -120,7 +121,7 @@ public sealed class LevelSceneFixture : IDisposable
     /// <summary>Tears the scene down; a handler that failed on the bus (it only logs) fails the test here.</summary>
     public void Dispose()
     {
-        Scene.Clear();
+        host.Dispose();
         foreach (var unsubscribe in unsubscribes) unsubscribe();
         EventBus.Reset();
         log.Dispose();

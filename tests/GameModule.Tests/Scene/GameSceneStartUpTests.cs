@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Audio;
 using Engine.Content;
 using Engine.Input;
 using Ostrin;

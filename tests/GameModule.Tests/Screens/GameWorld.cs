@@ -150,12 +150,65 @@ public sealed class GameWorld : IDisposable
         Step();
     }
 
-    public void BackKey()
+    public void BackKey() => Press(Key.Escape);
+
+    /// <summary>Presses and lets go of a key, with <paramref name="held"/> kept down meanwhile (Shift+Tab).</summary>
+    public void Press(Key key, Key? held = null)
     {
-        Scene.Input.SetKey(Key.Escape, true);
+        if (held is { } h) Scene.Input.SetKey(h, true);
+        Scene.Input.SetKey(key, true);
         Step();
-        Scene.Input.SetKey(Key.Escape, false);
+        Scene.Input.SetKey(key, false);
+        if (held is { } h2) Scene.Input.SetKey(h2, false);
         Step();
+    }
+
+    /// <summary>Where the main camera shows a world point, in pointer pixels.</summary>
+    public Vector2 OnScreen(Vector3 world)
+    {
+        var p = (Scene.Rendering.MainCamera ?? throw new InvalidOperationException("no main camera")).WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>
+    /// Drags the first block that can shift one cell, turn after turn, so rows rarely fill and the
+    /// stack climbs; stops as soon as <paramref name="condition"/> holds.
+    /// </summary>
+    public void PlayBadlyUntil(Func<bool> condition, float maxSeconds = 120f)
+    {
+        var grid = Find<GridManager>();
+        for (var frames = host.FramesFor(maxSeconds); !condition(); frames--)
+        {
+            if (frames <= 0) throw new TimeoutException($"the condition was still false after {maxSeconds} s of bad moves");
+            if (BoardReader.AwaitsMove(grid) && OneCellShift(grid) is var (from, to))
+            {
+                Scene.Input.SetPointer(from, held: true);
+                Step();
+                for (var i = 1; i <= 8; i++)
+                {
+                    Scene.Input.SetPointer(Vector2.Lerp(from, to, i / 8f), held: true);
+                    Step();
+                }
+                Scene.Input.SetPointer(to, held: false);
+            }
+            Step();
+        }
+    }
+
+    (Vector2 From, Vector2 To)? OneCellShift(GridManager grid)
+    {
+        foreach (var block in grid.AllBlocks)
+        {
+            if (block.isDestroyed || block.Ghosts.Count == 0 || block.Row < 0) continue;
+            var first = block.Ghosts[0];
+            var last = first.Column + block.Ghosts.Count - 1;
+            var step = last + 1 < GridManager.width && grid.Grid[last + 1, first.Row] is null ? 1
+                : first.Column > 0 && grid.Grid[first.Column - 1, first.Row] is null ? -1 : 0;
+            if (step == 0) continue;
+            var at = block.Object.Position;
+            return (OnScreen(at), OnScreen(at + new Vector3(step, 0f, 0f)));
+        }
+        return null;
     }
 
     /// <summary>On screen and taking input: its content is active, opaque and full size.</summary>

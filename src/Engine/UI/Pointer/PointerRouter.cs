@@ -98,7 +98,7 @@ internal sealed class PointerRouter
     }
 
     /// <summary>The nearest live component of a kind on the object or above it.</summary>
-    static T? Nearest<T>(SceneObject o) where T : class
+    internal static T? Nearest<T>(SceneObject o) where T : class
     {
         for (var p = o; p is not null; p = p.Parent)
         {

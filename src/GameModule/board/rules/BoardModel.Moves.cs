@@ -21,9 +21,17 @@ public sealed partial class BoardModel
     {
         if (count == 0) return;
         script?.Add(BoardStepKind.Fell);
-        for (var row = 0; row < Height; row++)
-            for (var i = 0; i < count; i++)
-                if (blocks[i].Row == row && Fall(i)) script?.AddBlock(blocks[i]);
+        // A block only falls below the row being settled, so the order is the rows as they stand now.
+        Span<int> perRow = stackalloc int[Height + 1];
+        for (var i = 0; i < count; i++)
+            if (blocks[i].Row >= 0) perRow[blocks[i].Row + 1]++;
+        for (var row = 1; row <= Height; row++) perRow[row] += perRow[row - 1];
+        Span<int> order = stackalloc int[count];
+        var placed = perRow[Height];
+        for (var i = 0; i < count; i++)
+            if (blocks[i].Row >= 0) order[perRow[blocks[i].Row]++] = i;
+        for (var k = 0; k < placed; k++)
+            if (Fall(order[k])) script?.AddBlock(blocks[order[k]]);
     }
 
     /// <summary>The block lands on the highest obstacle under any of its cells; true when it moved.</summary>
@@ -31,6 +39,10 @@ public sealed partial class BoardModel
     {
         var b = blocks[index];
         if (b.Row < 1) return false;
+        // Most blocks rest on something right under them.
+        var below = (b.Row - 1) * Width + b.Column;
+        for (var i = 0; i < b.Size; i++)
+            if (cells[below + i] != 0) return false;
         Mark(b, 0);
         var landing = 0;
         for (var x = b.Column; x < b.Column + b.Size; x++)

@@ -20,15 +20,22 @@ public sealed partial class BoardModel
 
     public BoardModel() => blocks = new BoardBlock[32];
 
-    BoardModel(BoardModel other)
+    public BoardModel Copy()
     {
-        blocks = (BoardBlock[])other.blocks.Clone();
+        var copy = new BoardModel();
+        copy.CopyFrom(this);
+        return copy;
+    }
+
+    /// <summary>Makes this board the same as <paramref name="other"/>, reusing its own storage: a planner plays many boards on one.</summary>
+    public void CopyFrom(BoardModel other)
+    {
+        if (blocks.Length < other.count) blocks = new BoardBlock[other.blocks.Length];
+        Array.Copy(other.blocks, blocks, other.count);
         count = other.count;
         Array.Copy(other.cells, cells, cells.Length);
         nextId = other.nextId;
     }
-
-    public BoardModel Copy() => new(this);
 
     public int Count => count;
 

@@ -34,6 +34,6 @@ public sealed class LevelPanel : Panel
     {
         if (!isShown) return;
         new PauseToggled(true).Invoke();
-        new LevelFinished(GameState.Default.Get<LevelIndexSavable>().Value, LevelResult.Exited, ScoreAdded.Last?.TotalScore ?? 0).Invoke();
+        new LevelFinished(GameState.Default.Get<LevelIndexSavable>().Value, LevelResult.Exited, LevelOutcome.Instance?.Score ?? 0).Invoke();
     }
 }

@@ -32,7 +32,7 @@ public sealed class LevelSelectSlider : Component
             isInitialized = true;
             return;
         }
-        GameState.Default.Get<LevelIndexSavable>().Value = n - 1;
+        LevelOutcome.Instance?.SelectLevel(n - 1);
         new LevelTransitionStarted().Invoke();
     }
 }

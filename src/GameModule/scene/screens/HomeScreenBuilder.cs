@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-/// <summary>The home screen: title, level number, play, free coins, settings and the developer entry.</summary>
+/// <summary>The home screen: title, the next level's goal, level number, play, free coins, settings and the developer entry.</summary>
 public static class HomeScreenBuilder
 {
     public static void Build(SceneObject canvas)
@@ -15,6 +15,7 @@ public static class HomeScreenBuilder
         safe.AddComponent<SafeArea>();
 
         Title(safe);
+        HomeGoal.Build(safe);
 
         var level = UiKit.Rect(safe, "Level Index", UiKit.Bottom, new Vector2(0f, 640f), new Vector2(600f, 100f));
         UiKit.Text(level, "LevelFormat", UiStyle.HeadingSize, UiStyle.OnButton);

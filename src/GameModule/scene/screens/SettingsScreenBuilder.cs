@@ -4,7 +4,7 @@ using Engine.Feedback;
 using Engine.Tweening;
 using Engine.UI;
 
-/// <summary>Settings: the three switches, the policy and terms links, the social links, and close.</summary>
+/// <summary>Settings: the four switches, the policy and terms links, the social links, and close.</summary>
 public static class SettingsScreenBuilder
 {
     public static void Build(SceneObject canvas)
@@ -20,11 +20,12 @@ public static class SettingsScreenBuilder
         panel.musicSettingToggle = Row(card, "Music", 0);
         panel.audioSettingToggle = Row(card, "Sound", 1);
         panel.vibrationsSettingToggle = Row(card, "Vibration", 2);
+        panel.colorBlindSettingToggle = Row(card, "ColorBlind", 3);
         Manager(root, panel);
 
-        var policy = UiKit.Button(card, "Policy Button", "PrivacyPolicy", UiKit.Top, new Vector2(0f, -700f), new Vector2(640f, 110f), UiStyle.Secondary);
+        var policy = UiKit.Button(card, "Policy Button", "PrivacyPolicy", UiKit.Top, new Vector2(0f, -760f), new Vector2(640f, 110f), UiStyle.Secondary);
         policy.Object.AddComponent<PolicyButton>().policyUrl = ScreenTuning.PolicyUrl;
-        var terms = UiKit.Button(card, "Terms Button", "TermsOfUse", UiKit.Top, new Vector2(0f, -840f), new Vector2(640f, 110f), UiStyle.Secondary);
+        var terms = UiKit.Button(card, "Terms Button", "TermsOfUse", UiKit.Top, new Vector2(0f, -890f), new Vector2(640f, 110f), UiStyle.Secondary);
         terms.Object.AddComponent<TermsButton>().termsUrl = ScreenTuning.TermsUrl;
 
         Social(card);
@@ -35,7 +36,7 @@ public static class SettingsScreenBuilder
 
     static Toggle Row(SceneObject card, string key, int index)
     {
-        var row = UiKit.Rect(card, key + " Row", UiKit.Top, new Vector2(0f, -220f - index * 140f), new Vector2(760f, 120f));
+        var row = UiKit.Rect(card, key + " Row", UiKit.Top, new Vector2(0f, -220f - index * 130f), new Vector2(760f, 120f));
         UiKit.Label(row, "Label", key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(460f, 100f), UiStyle.HeadingSize, UiStyle.Title)
             .Alignment = Alignment.MiddleLeft;
         return UiKit.Switch(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-100f, 0f));
@@ -51,6 +52,8 @@ public static class SettingsScreenBuilder
         manager.turnOffSFX = manager.turnOnSFX;
         manager.turnOnHaptics = Pop(root, panel.vibrationsSettingToggle);
         manager.turnOffHaptics = manager.turnOnHaptics;
+        manager.turnOnColorBlind = Pop(root, panel.colorBlindSettingToggle);
+        manager.turnOffColorBlind = manager.turnOnColorBlind;
     }
 
     static FeedbackPlayer Pop(SceneObject root, Toggle toggle)
@@ -63,7 +66,7 @@ public static class SettingsScreenBuilder
 
     static void Social(SceneObject card)
     {
-        UiKit.Label(card, "Follow Us", "FollowUs", UiKit.Top, new Vector2(0f, -970f), new Vector2(700f, 70f), UiStyle.BodySize, UiStyle.Body);
+        UiKit.Label(card, "Follow Us", "FollowUs", UiKit.Top, new Vector2(0f, -1010f), new Vector2(700f, 70f), UiStyle.BodySize, UiStyle.Body);
         var social = UiKit.Rect(card, "Social", UiKit.Top, Vector2.Zero, Vector2.Zero);
         var buttons = social.AddComponent<SocialMediaButtons>();
         buttons.twitterButton = SocialButton(card, "Twitter", -270f, Color.FromHex("#1DA1F2"));
@@ -79,7 +82,7 @@ public static class SettingsScreenBuilder
 
     static Button SocialButton(SceneObject card, string network, float x, Color color)
     {
-        var button = UiKit.Button(card, network + " Button", network, UiKit.Top, new Vector2(x, -1080f), new Vector2(240f, 100f), color);
+        var button = UiKit.Button(card, network + " Button", network, UiKit.Top, new Vector2(x, -1110f), new Vector2(240f, 100f), color);
         button.Object.GetComponentInChildren<TextLabel>(includeInactive: true)!.MaxFontSize = UiStyle.SmallTextSize;
         return button;
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.UI;
 
-/// <summary>The level summary: the coins earned, next level, double for an ad, or no thanks.</summary>
+/// <summary>The level summary: a burst of celebration, the coins earned, next level, double for an ad, or no thanks.</summary>
 public static class SummaryScreenBuilder
 {
     public static void Build(SceneObject canvas, RectTransform currencyTarget)
@@ -14,6 +15,7 @@ public static class SummaryScreenBuilder
         panel.scoreToCurrencyMultiplier = SettingsAssets.Get<FloatVariable>(ScreenTuning.ScoreToCurrencyMultiplierAsset);
         panel.scoreToRewardProgressMultiplierCurve = SettingsAssets.Get<CurveVariable>(ScreenTuning.ScoreToRewardProgressMultiplierAsset);
         UiKit.Backdrop(panel.content.Object);
+        var celebration = Celebration(panel.content.Object);
 
         var card = UiKit.Card(panel.content.Object, "Card", new Vector2(0f, 80f), new Vector2(UiStyle.CardWidth, 900f));
         UiKit.Ribbon(card, "LevelComplete");
@@ -42,6 +44,38 @@ public static class SummaryScreenBuilder
         panel.declineCurrencyButton = decline.AddComponent<Button>();
 
         panel.currencyAnimation = CurrencyJump(panel.content.Object, coin.RectTransform, currencyTarget);
+        Confetti(panel.content.Object, celebration);
+    }
+
+    /// <summary>Where the title's ribbon sits: the card's top edge.</summary>
+    static readonly Vector2 TitlePosition = new(0f, 80f + 450f);
+
+    static readonly Color[] ConfettiColors = [UiStyle.Primary, UiStyle.Secondary, UiStyle.Reward, UiStyle.Gold, UiStyle.Danger, UiStyle.Ribbon, Color.White];
+
+    const int ConfettiPieces = 36;
+
+    /// <summary>The burst of rays behind the title, and the party's sound; the confetti join over the card.</summary>
+    static Celebration Celebration(SceneObject content)
+    {
+        var o = UiKit.Rect(content, "Celebration", UiKit.Center, TitlePosition, Vector2.Zero);
+        var celebration = o.AddComponent<Celebration>();
+        celebration.rays = UiKit.Image(o, "Rays", UiKit.Center, Vector2.Zero, new Vector2(1050f), UiStyle.Gold.WithAlpha(0.22f), UiSprites.Rays).RectTransform;
+        var sound = o.AddChild("Sound").AddComponent<LevelSummaryStartedAudio>();
+        sound.audioClips = [ClipLibrary.Get(ClipNames.Celebration)];
+        return celebration;
+    }
+
+    static void Confetti(SceneObject content, Celebration celebration)
+    {
+        var layer = UiKit.Rect(content, "Confetti", UiKit.Center, TitlePosition, Vector2.Zero);
+        for (var i = 0; i < ConfettiPieces; i++)
+        {
+            var round = i % 3 == 0;
+            var size = round ? new Vector2(26f) : new Vector2(34f, 18f);
+            var piece = UiKit.Image(layer, "Piece", UiKit.Center, Vector2.Zero, size, ConfettiColors[i % ConfettiColors.Length], round ? UiSprites.Circle : null);
+            piece.Object.SetActive(false);
+            celebration.confetti.Add(piece.RectTransform);
+        }
     }
 
     static ContentGroup Group(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>

@@ -114,10 +114,12 @@ public static class UiKit
     public static Image Backdrop(SceneObject parent) => Image(Stretch(parent, "Backdrop"), UiStyle.Backdrop, raycastTarget: true);
 
     /// <summary>A rounded card with a soft shadow; returns the card.</summary>
-    public static SceneObject Card(SceneObject parent, string name, Vector2 position, Vector2 size)
+    public static SceneObject Card(SceneObject parent, string name, Vector2 position, Vector2 size) => Card(parent, name, Center, position, size);
+
+    public static SceneObject Card(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        Image(parent, name + " Shadow", Center, position + new Vector2(0f, -18f), size, UiStyle.CardShadow, UiSprites.Rounded);
-        var card = Rect(parent, name, Center, position, size);
+        Image(parent, name + " Shadow", anchor, position + new Vector2(0f, -18f), size, UiStyle.CardShadow, UiSprites.Rounded);
+        var card = Rect(parent, name, anchor, position, size);
         Image(card, UiStyle.Card, UiSprites.Rounded, raycastTarget: true);
         return card;
     }

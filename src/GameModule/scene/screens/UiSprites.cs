@@ -9,8 +9,14 @@ public static class UiSprites
     /// <summary>Corners rounded by half the height (buttons, strips, bars).</summary>
     public const string Pill = "ui/pill";
     public const string Circle = "ui/circle";
+    /// <summary>The edge of a <see cref="Rounded"/> box alone, a line of 12 canvas units (markers, highlights).</summary>
+    public const string Outline = "ui/outline";
 
+    /// <summary>Wedges of light round the middle: a celebration's burst.</summary>
+    public const string Rays = "ui/rays";
     public const string Coin = "ui/coin";
+    /// <summary>A bottle's outline filled with its colour: a goal on the home screen.</summary>
+    public const string Bottle = "ui/bottle";
     public const string IconGear = "ui/icon-gear";
     public const string IconHome = "ui/icon-home";
     public const string IconRestart = "ui/icon-restart";

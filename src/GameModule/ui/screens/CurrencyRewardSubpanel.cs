@@ -15,7 +15,7 @@ public sealed class CurrencyRewardSubpanel : RewardSubpanel
 
     public override void Claim(Action onComplete)
     {
-        GameState.Default.Get<CurrencySavable>().Value += currencyRewardCount;
+        Wallet.Pay(currencyRewardCount);
         animationSequence?.Kill();
         animationSequence = Scene.Tweens.Sequence()
             .AppendCallback(() => currencyAnimation?.Play())

@@ -34,7 +34,7 @@ public abstract class LevelExit : ButtonReaction
         var manager = GameManager.instance;
         if (manager is null || manager.boardLocked) return;
         new PauseToggled(true).Invoke();
-        new LevelFinished(GameState.Default.Get<LevelIndexSavable>().Value, LevelResult.Exited, ScoreAdded.Last?.TotalScore ?? 0).Invoke();
+        new LevelFinished(GameState.Default.Get<LevelIndexSavable>().Value, LevelResult.Exited, LevelOutcome.Instance?.Score ?? 0).Invoke();
         manager.gameActions.m_OnClickRestart.Invoke();
     }
 }

@@ -3,13 +3,14 @@ using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
-/// After a completed level: turns the score into currency and reward progress, advances the stored
-/// level index, and offers to pay the currency again for a rewarded ad.
+/// After a completed level: shows the currency the score earned, has the level's outcome advance
+/// the stored level index and pay currency and reward progress, and offers to pay the currency
+/// again for a rewarded ad.
 /// </summary>
 public sealed class LevelSummaryPanel : Panel
 {
     public const string AdSourceId = "MultiplyCurrency";
-    public const int FullRewardProgress = 100;
+    public const int FullRewardProgress = RewardProgressSavable.Full;
 
     public ContentGroup nextLevelButtonBasicGroup = null!;
     public Button nextLevelButtonBasic = null!;
@@ -34,19 +35,10 @@ public sealed class LevelSummaryPanel : Panel
     /// </summary>
     public bool rewardScreenInScene;
 
-    static float Score => ScoreAdded.Last?.TotalScore ?? 0;
+    static LevelOutcome Outcome => LevelOutcome.Instance ?? throw new InvalidOperationException("the scene has no LevelOutcome for the summary");
 
     /// <summary>The currency a level pays: the score times the multiplier, truncated toward zero.</summary>
-    public int CurrencyAmount => (int)(Score * scoreToCurrencyMultiplier.Value);
-
-    /// <summary>The reward progress after converting this score at the stored level index, capped at full.</summary>
-    int ConvertedRewardProgress()
-    {
-        var levelIndex = GameState.Default.Get<LevelIndexSavable>().Value;
-        var factor = scoreToRewardProgressMultiplierCurve.Value.Evaluate(levelIndex);
-        var gain = (int)(Score * factor);
-        return Math.Min(GameState.Default.Get<RewardProgressSavable>().Value + gain, FullRewardProgress);
-    }
+    public int CurrencyAmount => Outcome.CurrencyAmount(scoreToCurrencyMultiplier.Value);
 
     protected override void Awake()
     {
@@ -86,7 +78,7 @@ public sealed class LevelSummaryPanel : Panel
     {
         base.OnShow();
         StartConversion();
-        GameState.Default.Get<LevelIndexSavable>().Value += 1;
+        Outcome.AdvanceLevel(scoreToCurrencyMultiplier.Value, scoreToRewardProgressMultiplierCurve.Value);
         new AdLureShown(AdSourceId).Invoke();
     }
 
@@ -108,13 +100,7 @@ public sealed class LevelSummaryPanel : Panel
 
     void Convert()
     {
-        PayCurrency();
-        GameState.Default.Get<RewardProgressSavable>().Value = ConvertedRewardProgress();
-    }
-
-    void PayCurrency()
-    {
-        GameState.Default.Get<CurrencySavable>().Value += CurrencyAmount;
+        Outcome.PayOwed();
         currencyAnimation.Play();
     }
 
@@ -139,7 +125,8 @@ public sealed class LevelSummaryPanel : Panel
             return;
         }
         animationSequence?.Kill();
-        PayCurrency();
+        Outcome.PayCurrencyAgain();
+        currencyAnimation.Play();
         animationSequence = Scene.Tweens.Sequence()
             .AppendInterval(conversionAnimationDuration)
             .AppendCallback(Transition);

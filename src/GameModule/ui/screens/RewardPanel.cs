@@ -134,6 +134,7 @@ public sealed class RewardPanel : Panel
 
     void OnDeclineRewardButtonClicked()
     {
+        UiFeedback.ButtonClicked();
         HideButtons();
         Hide(true);
     }

@@ -1,11 +1,12 @@
 using Engine.UI;
 
-/// <summary>The three switches (music, sound effects, vibrations), each bound to its stored setting.</summary>
+/// <summary>The switches (music, sound effects, vibrations, colour-blind symbols), each bound to its stored setting.</summary>
 public sealed class SettingsPanel : Panel
 {
     public Toggle musicSettingToggle = null!;
     public Toggle audioSettingToggle = null!;
     public Toggle vibrationsSettingToggle = null!;
+    public Toggle colorBlindSettingToggle = null!;
     public SettingsManager? sm;
 
     protected override void Awake()
@@ -13,6 +14,7 @@ public sealed class SettingsPanel : Panel
         Bind<MusicSettingSavable>(musicSettingToggle);
         Bind<AudioSettingSavable>(audioSettingToggle);
         Bind<VibrationsSettingSavable>(vibrationsSettingToggle);
+        Bind<ColorBlindSettingSavable>(colorBlindSettingToggle);
         BackToHomeRequested.AddListener(OnBackToHomeRequested);
         SettingsPanelRequested.AddListener(OnSettingsPanelRequested);
         EscapeClicked.AddListener(OnEscapeClicked);

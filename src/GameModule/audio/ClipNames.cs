@@ -1,6 +1,4 @@
-namespace Engine.Audio;
-
-/// <summary>The names of every clip the host makes; game code names its sounds with these.</summary>
+/// <summary>The names of every clip of the game: the host makes each, and game code names its sounds with these.</summary>
 public static class ClipNames
 {
     // The board.
@@ -33,6 +31,7 @@ public static class ClipNames
     public const string Currency = "currency";
     public const string Reward = "reward";
     public const string Collectible = "collectible";
+    public const string Celebration = "celebration";
 
     // Loops.
     public const string Music = "music";
@@ -43,6 +42,6 @@ public static class ClipNames
         BlockMove, BlockReturn, BlockFall, BlockClear, Rise, ClearStart, Revive, Combo1, Combo2, Combo3,
         WarningA, WarningB, WarningC, BubbleSplash, BottleFill, BottleFull, RowFull,
         TutorialStart, TutorialPoint, TutorialStep, TutorialComplete,
-        ButtonClick, LevelComplete, LevelFailed, Currency, Reward, Collectible, Music, Ambient,
+        ButtonClick, LevelComplete, LevelFailed, Currency, Reward, Collectible, Celebration, Music, Ambient,
     ];
 }
