@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Desktop.Rendering.Pipeline;
+using Desktop.UI;
 using Engine.Rendering;
 using Raylib_cs;
 using Camera = Engine.Rendering.Camera;
@@ -10,7 +11,7 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Draws what the scene's rendering lists hold, camera by camera in increasing depth: opaque
 /// meshes first, near to far, then the backdrop behind them, then see-through meshes, lines and
-/// particles from back to front.
+/// particles from back to front. Nothing of it is drawn while an opaque panel covers the screen.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -23,10 +24,16 @@ sealed class SceneRenderer : IDisposable
     readonly List<Camera> cameras = new();
     readonly CommandRunner runner = new();
     readonly PreviewCapture previews = PreviewCapture.Install();
+    readonly ScreenCover cover = new();
     FrameLighting lighting;
 
     public void Render(Scene scene)
     {
+        if (cover.Covers(scene))
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black); // a full-screen panel hides the whole view
+            return;
+        }
         var rendering = scene.Rendering;
         cameras.Clear();
         for (var i = 0; i < rendering.Cameras.Count; i++) cameras.Add(rendering.Cameras[i]);
