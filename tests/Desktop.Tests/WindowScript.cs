@@ -45,6 +45,13 @@ abstract class WindowScript : IWindowDriver
     /// <summary>Saves this frame, once painted.</summary>
     protected void Shoot(string file) => shot = file;
 
+    /// <summary>A picture of this frame in <paramref name="folder"/>, named after what it shows.</summary>
+    protected IEnumerable<int> Picture(string folder, string name)
+    {
+        Shoot(Path.Combine(folder, name + ".png"));
+        yield return 0;
+    }
+
     protected static IEnumerable<int> Frames(int count)
     {
         for (var i = 0; i < count; i++) yield return 0;

@@ -68,9 +68,7 @@ public static class BoardSceneBuilder
 
         var camera = BuildCamera(scene);
         var cameraObject = camera.Object;
-        var light = scene.CreateObject("Light");
-        light.EulerAngles = new Vector3(50f, -30f, 0f);
-        light.AddComponent<Light>().Intensity = 1.1f;
+        BuildLight(scene);
 
         var templates = new BoardTemplates(tuning);
         var frame = BuildFrame(scene);
@@ -107,8 +105,18 @@ public static class BoardSceneBuilder
         return new BoardScene(grid, spawner, combo, warnings, tutorial, score, infoPanel, camera, actions, game, templates, tuning);
     }
 
+    /// <summary>The board's key light, from the upper left.</summary>
+    internal static Light BuildLight(Scene scene)
+    {
+        var light = scene.CreateObject("Light");
+        light.EulerAngles = new Vector3(50f, -30f, 0f);
+        var component = light.AddComponent<Light>();
+        component.Intensity = 1.1f;
+        return component;
+    }
+
     /// <summary>The scene's main camera, made here when the scene has none yet, aimed at the board.</summary>
-    static Camera BuildCamera(Scene scene)
+    internal static Camera BuildCamera(Scene scene)
     {
         var o = scene.FindWithTag(Camera.MainCameraTag);
         if (o is null)
@@ -123,7 +131,7 @@ public static class BoardSceneBuilder
         return camera;
     }
 
-    static SceneObject BuildFrame(Scene scene)
+    internal static SceneObject BuildFrame(Scene scene)
     {
         var frame = scene.CreateObject("BoardFrame");
         var back = frame.AddChild("Back");

@@ -107,6 +107,15 @@ public static class UiKit
         return toggle;
     }
 
+    /// <summary>A row of a card, <paramref name="y"/> below its top: a localised caption on the left, a switch on the right.</summary>
+    public static Toggle SwitchRow(SceneObject card, string name, string key, float y)
+    {
+        var row = Rect(card, name, Top, new Vector2(0f, y), new Vector2(760f, 120f));
+        Label(row, "Label", key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(460f, 100f), UiStyle.HeadingSize, UiStyle.Title)
+            .Alignment = Alignment.MiddleLeft;
+        return Switch(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-100f, 0f));
+    }
+
     /// <summary>A content group over the whole of <paramref name="panel"/>: what a <see cref="Panel"/> shows and hides.</summary>
     public static ContentGroup Content(SceneObject panel) => Stretch(panel, "Content").AddComponent<ContentGroup>();
 
