@@ -6,7 +6,7 @@ namespace Desktop.Tests;
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the collection's two sections and a random unlock bought with coins the tour
 /// hands over, home in that theme, the tutorial with its hand, a dragged block with its ghosts,
-/// bubbles in flight, the summary (mid-celebration and at rest), the reward screen of a full
+/// bubbles in flight (and the same level on a 400 x 300 window), the summary (mid-celebration and at rest), the reward screen of a full
 /// meter, the rate prompt after level 4, the revive offer of a level played badly on purpose (and
 /// its keyboard focus), a level at about half progress, the developer's fake ads and the message
 /// of an ad that could not play, the board with the colour-blind symbols switched on and a block
@@ -25,6 +25,7 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         reader = new BoardReader(Scene);
         // Game time on every line, to line the sound mix up with what happened.
         var scene = Scene;
+        Log.Threshold = LogLevel.Info;
         Log.SetSink((_, text) => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"t={scene.Time.UnscaledTime:0.000} {text}")));
         foreach (var f in Seconds(1f)) yield return f;
         foreach (var f in Picture("policy")) yield return f;
@@ -78,6 +79,7 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayUntil(() => Scene.FindFirst<LevelProgressBar>() is { currentValue: >= 0.4f })) yield return f;
         foreach (var f in Seconds(1f)) yield return f;
         foreach (var f in Picture("half-progress")) yield return f;
+        foreach (var f in SmallWindow()) yield return f;
         // Bad moves still clear a row now and then: bottles that never fill keep this level from ending well.
         foreach (var bottle in Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
@@ -193,6 +195,17 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.3f)) yield return f;
         foreach (var f in Picture("rate")) yield return f;
         foreach (var f in Tap("Rate Decline Button")) yield return f;
+    }
+
+    /// <summary>The level on a 400 x 300 window, where text and buttons keep their least sizes; then back to the tour's size.</summary>
+    IEnumerable<int> SmallWindow()
+    {
+        var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        Raylib_cs.Raylib.SetWindowSize(400, 300);
+        foreach (var f in Frames(3)) yield return f;
+        foreach (var f in Picture("small-window")) yield return f;
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+        foreach (var f in Frames(3)) yield return f;
     }
 
     System.Numerics.Vector2 ColorBlindSwitch() =>
