@@ -22,12 +22,18 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? AudioOut { get; init; }
     public bool Stats { get; init; }
+    public SceneChoice Scene { get; init; }
+    public PostprocessingQuality? Post { get; init; }
     /// <summary>How many levels the balance tool plays (--balance), how often each (--runs), and how strong its casual player is (--strength, 0 to 1).</summary>
     public int? Balance { get; init; }
     public int? Runs { get; init; }
     public float? Strength { get; init; }
     /// <summary>The content folder to check (--validate), or null to play.</summary>
     public string? Validate { get; init; }
+    public bool NoAnalytics { get; init; }
+    /// <summary>--analytics-report: summarise an event log, <see cref="AnalyticsReportFile"/> or the data folder's.</summary>
+    public bool AnalyticsReport { get; init; }
+    public string? AnalyticsReportFile { get; init; }
 
     /// <summary>Parses the arguments; a bad one throws <see cref="FormatException"/> with one line for the player.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)

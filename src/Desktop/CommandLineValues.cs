@@ -21,6 +21,19 @@ static class CommandLineValues
             ? n
             : throw new FormatException($"{name} needs a whole number of 0 or more, not \"{text}\"");
 
+    /// <summary>One of an enumeration's names, written in lower case: game, freefall, off, medium...</summary>
+    public static T Choice<T>(string name, string text) where T : struct, Enum
+    {
+        foreach (var value in Enum.GetValues<T>())
+            if (string.Equals(Names<T>.Of(value), text, StringComparison.Ordinal)) return value;
+        throw new FormatException($"{name} needs one of {string.Join(", ", Enum.GetValues<T>().Select(Names<T>.Of))}, not \"{text}\"");
+    }
+
+    static class Names<T> where T : struct, Enum
+    {
+        public static string Of(T value) => value.ToString().ToLowerInvariant();
+    }
+
     public static int Positive(string name, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 1
             ? n
@@ -52,6 +65,14 @@ static class CommandLineValues
         if (!TakesFiles(folder)) throw new FormatException($"{name} \"{text}\": the folder \"{folder}\" cannot be written");
         if (File.Exists(path) && !Opens(path)) throw new FormatException($"{name} \"{text}\" cannot be written");
         return text;
+    }
+
+    /// <summary>A file to read: it must be there and open for reading.</summary>
+    public static string ReadableFile(string name, string text)
+    {
+        var path = FullPath(name, text);
+        if (!File.Exists(path)) throw new FormatException($"{name} \"{text}\" does not exist");
+        return Try(() => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)) ? text : throw new FormatException($"{name} \"{text}\" cannot be read");
     }
 
     /// <summary>A folder to keep files in: made if it is not there, and it must take new files.</summary>

@@ -1,3 +1,4 @@
+using Desktop.Analytics;
 using Desktop.Window;
 
 namespace Desktop;
@@ -8,13 +9,20 @@ public static class Program
 
     static int Play(CommandLine options)
     {
+        if (options.AnalyticsReport) return AnalyticsReport.Run(options, Console.Out);
         if (options.Validate is { } content) return ValidateRun.Run(content);
         if (options.Balance is { } balanced) return Balance.BalanceRun.Run(options, balanced);
+        using var analytics = AnalyticsLog.Start(options);
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         var store = Saves.Install(options);
         return WindowRun.Run(options, store, Game(options));
     }
 
     /// <summary>Builds the game's scene as the command line asks.</summary>
-    public static Action<Engine.Scene> Game(CommandLine options) => scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed));
+    public static Action<Engine.Scene> Game(CommandLine options) => options.Scene switch
+    {
+        SceneChoice.Freefall => scene => FreefallScene.Build(scene, options.Post),
+        SceneChoice.Placement => scene => PlacementScene.Build(scene, options.Post),
+        _ => scene => GameScene.Build(scene, new GameStart(options.Language, options.Seed, options.Post)),
+    };
 }

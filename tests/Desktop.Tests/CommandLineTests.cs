@@ -14,13 +14,14 @@ public sealed class CommandLineTests : WindowFolder
     public void EveryOptionLandsInItsField()
     {
         var options = CommandLine.Parse(["--data-dir", PathOf("saves"), "--lang", "German", "--seed", "-3", "--autoplay", "4", "--frames", "9",
-            "--screenshot", PathOf("shot.png"), "--audio-out", PathOf("mix.wav"), "--stats", "--size", "800x600"]);
+            "--screenshot", PathOf("shot.png"), "--audio-out", PathOf("mix.wav"), "--stats", "--size", "800x600", "--post", "off"]);
         Assert.Equal(new CommandLine
         {
             DataDir = PathOf("saves"), Language = "German", Seed = -3, Autoplay = 4, Frames = 9, Screenshot = PathOf("shot.png"),
-            AudioOut = PathOf("mix.wav"), Stats = true, Size = (800, 600),
+            AudioOut = PathOf("mix.wav"), Stats = true, Size = (800, 600), Post = PostprocessingQuality.Off,
         }, options);
         Assert.True(CommandLine.Parse(["--headless"]).Headless);
+        Assert.Equal(SceneChoice.Placement, CommandLine.Parse(["--scene", "placement"]).Scene);
         Assert.Equal(new CommandLine { Balance = 32, Runs = 5, Strength = 0.25f }, CommandLine.Parse(["--balance", "32", "--runs", "5", "--strength", "0.25"]));
         Assert.Equal(Folder, CommandLine.Parse(["--validate", Folder]).Validate);
         Assert.Equal(Engine.Content.Resources.ContentRoot, CommandLine.Parse(["--validate"]).Validate);
@@ -37,6 +38,9 @@ public sealed class CommandLineTests : WindowFolder
     [InlineData(new[] { "--autoplay", "-1" }, "--autoplay needs a whole number of 0 or more, not \"-1\"")]
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\"")]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--scene", "tetris" }, "--scene needs one of game, freefall, placement, not \"tetris\"")]
+    [InlineData(new[] { "--autoplay", "2", "--scene", "freefall" }, "--autoplay plays the game's levels; drop --scene freefall")]
+    [InlineData(new[] { "--post", "Medium" }, "--post needs one of off, low, medium, high, not \"Medium\"")]
     [InlineData(new[] { "--bogus" }, "unknown option \"--bogus\"")]
     [InlineData(new[] { "--headless", "--size", "800x600" }, "--size needs the window; drop --headless")]
     [InlineData(new[] { "--screenshot", "/sys/shot.png" }, "the folder \"/sys\" cannot be written")]

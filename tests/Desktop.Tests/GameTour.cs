@@ -6,11 +6,12 @@ namespace Desktop.Tests;
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
 /// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
 /// the summary (mid-celebration and at rest), the revive offer of a level played badly on purpose
-/// (and its keyboard focus), the board with the colour-blind symbols switched on, and the notice
-/// that progress is not being saved. With "smoke" it stops
+/// (and its keyboard focus), a level at about half progress, the developer's fake ads and the
+/// message of an ad that could not play, the board with the colour-blind symbols switched on and a
+/// block slid by keys, and the notice that progress is not being saved. With "smoke" it stops
 /// after the first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
-sealed class GameTour(string folder, bool smoke) : WindowScript
+sealed partial class GameTour(string folder, bool smoke) : WindowScript
 {
     const float Patience = 60f;
 
@@ -34,6 +35,12 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
             foreach (var f in Seconds(1f)) yield return f;
             foreach (var f in Picture("settings")) yield return f;
             foreach (var f in Tap("Close Button")) yield return f;
+            foreach (var f in Seconds(0.8f)) yield return f;
+            new DeveloperPanelRequested().Invoke();
+            foreach (var f in Seconds(1f)) yield return f;
+            foreach (var f in Picture("developer")) yield return f;
+            foreach (var f in VisualSettingsScreen()) yield return f;
+            foreach (var f in Tap("Back Button")) yield return f;
             foreach (var f in Seconds(0.8f)) yield return f;
         }
         if (!smoke) foreach (var f in Collection()) yield return f;
@@ -61,10 +68,14 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.5f)) yield return f;
         foreach (var f in DragAndHold()) yield return f;
         foreach (var f in Picture("drag")) yield return f;
+        foreach (var f in Looks()) yield return f;
         foreach (var f in LandAndRelease()) yield return f;
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
+        foreach (var f in PlayUntil(() => Scene.FindFirst<LevelProgressBar>() is { currentValue: >= 0.4f })) yield return f;
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("half-progress")) yield return f;
         // Bad moves still clear a row now and then: bottles that never fill keep this level from ending well.
         foreach (var bottle in Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
@@ -73,6 +84,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Stroke(Engine.Input.Key.Tab)) yield return f;
         foreach (var f in Seconds(0.3f)) yield return f;
         foreach (var f in Picture("revive-keyboard")) yield return f;
+        foreach (var f in FakeAds()) yield return f;
 
         foreach (var f in Tap("Decline Button")) yield return f;
         foreach (var f in Tap("Settings Button", Patience)) yield return f;
@@ -85,7 +97,32 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in UntilBoardWaits()) yield return f;
         foreach (var f in Seconds(0.5f)) yield return f;
         foreach (var f in Picture("colorblind")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.S)) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Shift, Engine.Input.Key.Right)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("keyboard-play")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Enter)) yield return f;
         foreach (var f in SaveFails()) yield return f;
+    }
+
+    /// <summary>With fake ads on: the rewarded fake of the revive offer answered "no connection", then the interstitial fake.</summary>
+    IEnumerable<int> FakeAds()
+    {
+        if (Shown("Revive Ad Button") is null) yield break;
+        GameSettings.Default.Get<FakeAdsSavable>().Value = true;
+        foreach (var f in Tap("Revive Ad Button")) yield return f;
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("fake-ad-rewarded")) yield return f;
+        foreach (var f in Tap("Fake Rewarded NoConnection Button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        foreach (var f in Picture("ad-no-connection")) yield return f;
+        foreach (var f in Seconds(2.5f)) yield return f;
+        new AdRequested(AdType.Interstitial, InterstitialAdPlacement.AdSourceId).Invoke();
+        foreach (var f in Seconds(0.8f)) yield return f;
+        foreach (var f in Picture("fake-ad-interstitial")) yield return f;
+        foreach (var f in Tap("Fake Interstitial Watched Button")) yield return f;
+        foreach (var f in Seconds(0.5f)) yield return f;
+        GameSettings.Default.Get<FakeAdsSavable>().Value = false;
     }
 
     /// <summary>Blocks the store's next write, changes a setting and pictures the notice; then lets saving work again.</summary>
@@ -159,11 +196,7 @@ sealed class GameTour(string folder, bool smoke) : WindowScript
     System.Numerics.Vector2 ColorBlindSwitch() =>
         Scene.FindAll<Engine.UI.Toggle>().Find(t => t.Object.Parent?.Name == "ColorBlind Row")!.RectTransform.ScreenRect.Center;
 
-    IEnumerable<int> Picture(string name)
-    {
-        Shoot(Path.Combine(folder, name + ".png"));
-        yield return 0;
-    }
+    IEnumerable<int> Picture(string name) => Picture(folder, name);
 
     GridManager? Grid => Scene.FindFirst<GridManager>();
 

@@ -7,8 +7,9 @@ namespace Desktop.Tests;
 /// Run as `dotnet Desktop.Tests.dll [board|grey] [options]`: the smoke scene (with "board", a full
 /// board for timing; with "grey", the smoke scene through a greyscale post-process) in the real
 /// window, with the game's own command line. `tour DIR [options]` plays the real game and saves a
-/// picture of every screen in DIR; `smoke DIR` stops after the first drag; `win-then-hang DIR`
-/// stops for a kill (<see cref="WinThenHang"/>). Kept here so the
+/// picture of every screen in DIR (with --scene freefall or placement, of that prototype);
+/// `smoke DIR` stops after the first drag; `win-then-hang DIR` stops for a kill
+/// (<see cref="WinThenHang"/>). Kept here so the
 /// shipped program never carries a demo.
 /// </summary>
 public static class SmokeProgram
@@ -20,7 +21,8 @@ public static class SmokeProgram
         {
             Directory.CreateDirectory(args[1]);
             var tourOptions = CommandLine.Parse(args[2..]);
-            return WindowRun.Run(tourOptions, Saves.Install(tourOptions), Program.Game(tourOptions), new GameTour(args[1], smoke: args[0] == "smoke"));
+            WindowScript tour = tourOptions.Scene == SceneChoice.Game ? new GameTour(args[1], smoke: args[0] == "smoke") : new PrototypeTour(args[1], tourOptions.Scene);
+            return WindowRun.Run(tourOptions, Saves.Install(tourOptions), Program.Game(tourOptions), tour);
         }
         var variant = args.Length > 0 && args[0] is "board" or "grey" ? args[0] : "";
         var options = CommandLine.Parse(variant.Length > 0 ? args[1..] : args);

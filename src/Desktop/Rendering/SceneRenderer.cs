@@ -52,11 +52,11 @@ sealed class SceneRenderer : IDisposable
         for (var i = 0; i < shaders.All.Count; i++) shaders.All[i].SetFrame(lighting);
         drawList.Collect(scene.Rendering, camera, shaders);
 
-        RunPasses(context, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
+        target = RunPasses(context, camera, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
         Begin3D(camera);
         for (var i = 0; i < drawList.Opaque.Count; i++) DrawMesh(drawList.Opaque[i]);
         End3D();
-        RunPasses(context, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
+        target = RunPasses(context, camera, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
         Begin3D(camera);
         Rlgl.DisableDepthMask();
         for (var i = 0; i < drawList.Transparent.Count; i++)
@@ -70,10 +70,10 @@ sealed class SceneRenderer : IDisposable
             }
         }
         End3D();
-        RunPasses(context, RenderPassEvent.AfterRenderingTransparents, offscreen, target);
+        target = RunPasses(context, camera, RenderPassEvent.AfterRenderingTransparents, offscreen, target);
         if (!offscreen) return;
         Raylib.EndTextureMode();
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        runner.Present(target, new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
     }
 
     static void Begin3D(Camera camera)
@@ -91,14 +91,19 @@ sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    /// <summary>Runs the commands recorded for one point of the frame, outside the camera's texture, then goes back to it.</summary>
-    void RunPasses(RenderContext context, RenderPassEvent at, bool offscreen, RenderTexture2D target)
+    /// <summary>
+    /// Runs the commands recorded for one point of the frame, outside the camera's texture, then goes
+    /// back to it. The passes may have handed the camera another texture; the one to go on with is returned.
+    /// </summary>
+    RenderTexture2D RunPasses(RenderContext context, Camera camera, RenderPassEvent at, bool offscreen, RenderTexture2D target)
     {
         var commands = context.CommandsAt(at);
-        if (!offscreen || commands.Count == 0) return;
+        if (!offscreen || commands.Count == 0) return target;
         Raylib.EndTextureMode();
-        runner.Run(commands);
+        runner.Run(commands, camera, presentsNext: at == RenderPassEvent.AfterRenderingTransparents);
+        target = runner.CameraTarget(target.Texture.Width, target.Texture.Height);
         Raylib.BeginTextureMode(target);
+        return target;
     }
 
     static bool HasCommands(RenderContext context) =>

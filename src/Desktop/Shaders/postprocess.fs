@@ -1,19 +1,15 @@
-#version 330
+// Brimful/Postprocess. Compiled once per pass and set of keywords: PASS is 0 composite,
+// 1 bloom resample, 2 bloom prefilter, 3 blur; a keyword not defined costs nothing.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
 uniform sampler2D texture0;
 uniform sampler2D _BloomTex;
-uniform int pass;
+uniform sampler2D _CameraDepthTexture;
 uniform vec2 texelSize;
+uniform vec2 screenAspect;   // (height / width, 1): offsets given in screen heights
+uniform vec2 depthParams;    // the camera's near and far planes
 uniform float time;
-
-uniform int USE_BLOOM;
-uniform int USE_ABERRATION;
-uniform int USE_ADJUSTMENTS;
-uniform int USE_VIGNETTE;
-uniform int USE_GRAIN;
-uniform int USE_SCREEN_OUTLINE;
 
 uniform float _BloomIntensity;
 uniform float _BloomThreshold;
@@ -28,9 +24,13 @@ uniform vec4 _GrainColor;
 uniform float _VignetteRadius;
 uniform float _VignetteIntensity;
 uniform vec4 _VignetteColor;
+uniform float _ScreenOutlineOffset;
+uniform float _ScreenOutlineThreshold;
+uniform vec4 _ScreenOutlineColor;
 
 out vec4 finalColor;
 
+// Four bilinear taps on the diagonals: sixteen texels for the price of four.
 vec3 box4(vec2 uv, float offset)
 {
     vec2 d = texelSize * max(offset, 0.5);
@@ -38,42 +38,59 @@ vec3 box4(vec2 uv, float offset)
           + texture(texture0, uv + vec2(-d.x, d.y)).rgb + texture(texture0, uv + vec2(d.x, d.y)).rgb) * 0.25;
 }
 
+float linearDepth(vec2 uv)
+{
+    float z = texture(_CameraDepthTexture, uv).r * 2.0 - 1.0;
+    float near = depthParams.x, far = depthParams.y;
+    return 2.0 * near / (far + near - z * (far - near)); // 0 at the eye, 1 at the far plane
+}
+
 float random(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
 
 void main()
 {
     vec2 uv = fragTexCoord;
-    if (pass == 1) { finalColor = vec4(box4(uv, _BloomOffset), 1.0); return; }
-    if (pass == 2)
-    {
-        vec3 c = box4(uv, 1.0);
-        float bright = max(c.r, max(c.g, c.b));
-        float keep = smoothstep(_BloomThreshold, _BloomThreshold + 0.1, bright);
-        finalColor = vec4(c * keep, 1.0);
-        return;
-    }
-    if (pass == 3) { finalColor = vec4(box4(uv, _BlurOffset), 1.0); return; }
-
+#if PASS == 1
+    finalColor = vec4(box4(uv, _BloomOffset), 1.0);
+#elif PASS == 2
+    vec3 c = box4(uv, 1.0);
+    float bright = max(c.r, max(c.g, c.b));
+    // A soft knee, so liquid near the threshold glows a little instead of popping on.
+    float keep = smoothstep(_BloomThreshold - 0.1, _BloomThreshold + 0.1, bright);
+    finalColor = vec4(c * keep, 1.0);
+#elif PASS == 3
+    finalColor = vec4(box4(uv, _BlurOffset), 1.0);
+#else
     vec3 c = texture(texture0, uv).rgb;
-    if (USE_ABERRATION == 1)
-    {
-        vec2 shift = (uv - 0.5) * _AberrationOffset;
-        c.r = texture(texture0, uv + shift).r;
-        c.b = texture(texture0, uv - shift).b;
-    }
-    if (USE_BLOOM == 1) c += texture(_BloomTex, uv).rgb * _BloomIntensity;
-    if (USE_ADJUSTMENTS == 1)
-    {
-        c = (c - 0.5) * _Contrast + 0.5 + _Brightness;
-        float grey = dot(c, vec3(0.299, 0.587, 0.114));
-        c = mix(vec3(grey), c, _Saturation);
-    }
-    if (USE_VIGNETTE == 1)
-    {
-        // The radius arrives negated, as the settings write it.
-        float edge = smoothstep(0.0, -_VignetteRadius, length(uv - 0.5) * 1.4142);
-        c = mix(c, _VignetteColor.rgb, edge * _VignetteIntensity * _VignetteColor.a);
-    }
-    if (USE_GRAIN == 1) c = mix(c, _GrainColor.rgb, (random(uv * 731.0 + time) - 0.5) * _GrainIntensity * 0.2);
+#ifdef USE_ABERRATION
+    vec2 shift = (uv - 0.5) * _AberrationOffset;
+    c.r = texture(texture0, uv + shift).r;
+    c.b = texture(texture0, uv - shift).b;
+#endif
+#ifdef USE_SCREEN_OUTLINE
+    // The offset arrives negated, as the settings write it.
+    // Two neighbours, across and up, are enough for a line of a pixel or two, at half the taps of four.
+    vec2 d = screenAspect * -_ScreenOutlineOffset;
+    float centre = linearDepth(uv);
+    float edge = max(abs(linearDepth(uv + vec2(d.x, 0.0)) - centre), abs(linearDepth(uv + vec2(0.0, d.y)) - centre));
+    c = mix(c, _ScreenOutlineColor.rgb, step(_ScreenOutlineThreshold, edge) * _ScreenOutlineColor.a);
+#endif
+#ifdef USE_BLOOM
+    c += texture(_BloomTex, uv).rgb * _BloomIntensity;
+#endif
+#ifdef USE_ADJUSTMENTS
+    c = (c - 0.5) * _Contrast + 0.5 + _Brightness;
+    float grey = dot(c, vec3(0.299, 0.587, 0.114));
+    c = mix(vec3(grey), c, _Saturation);
+#endif
+#ifdef USE_VIGNETTE
+    // The radius arrives negated; a radius of 1 darkens from the centre out to the corners.
+    float vignette = smoothstep(0.0, -_VignetteRadius, length(uv - 0.5) * 1.4142);
+    c = mix(c, _VignetteColor.rgb, vignette * vignette * _VignetteIntensity * _VignetteColor.a);
+#endif
+#ifdef USE_GRAIN
+    c = mix(c, _GrainColor.rgb, (random(uv * 731.0 + time) - 0.5) * _GrainIntensity * 0.2);
+#endif
     finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
+#endif
 }

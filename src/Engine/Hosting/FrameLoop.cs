@@ -50,6 +50,9 @@ public sealed class FrameLoop
             ran++;
         }
         if (restartRequested) Restart();
+        // Every rectangle placed once a frame, not once a step: between frames nothing draws, and
+        // hit tests place what they look at themselves.
+        if (ran > 0) Scene.Ui.Refresh();
         Store.Flush();
         return ran;
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Input;
 
-public enum Key { Escape, Space, Enter, F11, Left, Right, Up, Down, Tab, Shift, A, D, W, S }
+public enum Key { Escape, Space, Enter, F11, Left, Right, Up, Down, Tab, Shift, A, D, W, S, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, O }
 
 /// <summary>
 /// What the player's hands do this frame. The host writes it before the frame; the scene reads it.
@@ -18,6 +18,8 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
+    /// <summary>The second button (the right mouse button), held; only the prototypes read it.</summary>
+    public bool SecondaryHeld { get; private set; }
 
     /// <summary>Window size in pixels; the camera and the UI read it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
@@ -29,6 +31,8 @@ public sealed class InputState
         if (!held && PointerHeld) PointerWentUp = true;
         PointerHeld = held;
     }
+
+    public void SetSecondaryButton(bool held) => SecondaryHeld = held;
 
     public void SetKey(Key key, bool isHeld)
     {

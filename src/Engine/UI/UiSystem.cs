@@ -72,8 +72,8 @@ public sealed class UiSystem
 
     internal bool ShowsPressed(Selectable s) => router.ShowsPressed(s);
 
-    /// <summary>Places every rectangle and arranges every layout.</summary>
-    internal void Refresh() => WalkAll(null);
+    /// <summary>Places every rectangle and arranges every layout (drawing and hit tests do it on their way).</summary>
+    public void Refresh() => WalkAll(null);
 
     internal void Register(Canvas canvas)
     {

@@ -2,10 +2,11 @@ using Ostrin;
 
 // The collection's events carry ids and types, so the bus and its other users need no collectible.
 
+[AnalyticsEvent]
 public sealed class CollectibleUnlocked(string collectibleId, CollectibleType collectibleType) : Event<CollectibleUnlocked>
 {
-    public string CollectibleId { get; } = collectibleId;
-    public CollectibleType CollectibleType { get; } = collectibleType;
+    [AnalyticsParameter] public string CollectibleId { get; } = collectibleId;
+    [AnalyticsParameter] public CollectibleType CollectibleType { get; } = collectibleType;
 }
 
 /// <summary>The item now featured, by id; null when none is (an empty section).</summary>

@@ -12,8 +12,9 @@ public sealed class AnalyticsParameterRegistered(string name, Func<string> value
     public Func<string> ValueFunc { get; } = valueFunc;
 }
 
+[AnalyticsEvent]
 public sealed class DailyActivityDetected(bool isFirstDailySession, int consecutiveDaysCount) : Event<DailyActivityDetected>
 {
-    public bool IsFirstDailySession { get; } = isFirstDailySession;
-    public int ConsecutiveDaysCount { get; } = consecutiveDaysCount;
+    [AnalyticsParameter] public bool IsFirstDailySession { get; } = isFirstDailySession;
+    [AnalyticsParameter] public int ConsecutiveDaysCount { get; } = consecutiveDaysCount;
 }

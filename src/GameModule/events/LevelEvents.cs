@@ -8,9 +8,10 @@ public sealed class LevelStartRequested(int index) : Event<LevelStartRequested>
     public int Index { get; } = index;
 }
 
+[AnalyticsEvent]
 public sealed class LevelStarted(int levelIndex, int requiredProgress, float difficulty) : Event<LevelStarted>
 {
-    public int LevelIndex { get; } = levelIndex;
+    [AnalyticsParameter] public int LevelIndex { get; } = levelIndex;
     public int RequiredProgress { get; } = requiredProgress;
     public float Difficulty { get; } = difficulty;
     public int DisplayIndex => LevelIndex + 1;
@@ -30,11 +31,12 @@ public sealed class ScoreAdded(int score, int totalScore, Vector3 sourcePosition
     public Vector3 SourcePosition { get; } = sourcePosition;
 }
 
+[AnalyticsEvent]
 public sealed class LevelFinished(int levelIndex, LevelResult levelResult, int totalScore) : Event<LevelFinished>
 {
-    public int LevelIndex { get; } = levelIndex;
-    public LevelResult LevelResult { get; } = levelResult;
-    public int TotalScore { get; } = totalScore;
+    [AnalyticsParameter] public int LevelIndex { get; } = levelIndex;
+    [AnalyticsParameter] public LevelResult LevelResult { get; } = levelResult;
+    [AnalyticsParameter] public int TotalScore { get; } = totalScore;
     public int DisplayIndex => LevelIndex + 1;
 }
 
@@ -51,13 +53,16 @@ public sealed class LevelSummaryStarted : Event<LevelSummaryStarted>;
 
 public sealed class LevelSummaryFinished : Event<LevelSummaryFinished>;
 
+[AnalyticsEvent]
 public sealed class ReviveUsed : Event<ReviveUsed>;
 
+[AnalyticsEvent]
 public sealed class ReviveDeclined : Event<ReviveDeclined>;
 
+[AnalyticsEvent]
 public sealed class ComboMultiplierChanged(int comboMultiplier) : Event<ComboMultiplierChanged>
 {
-    public int ComboMultiplier { get; } = comboMultiplier;
+    [AnalyticsParameter] public int ComboMultiplier { get; } = comboMultiplier;
 }
 
 public sealed class PauseToggled(bool isPaused) : Event<PauseToggled>

@@ -2,6 +2,7 @@ using Ostrin;
 
 public sealed class SettingsPanelRequested : Event<SettingsPanelRequested>;
 
+[AnalyticsEvent]
 public sealed class CollectionPanelRequested : Event<CollectionPanelRequested>;
 
 public sealed class DeveloperPanelRequested : Event<DeveloperPanelRequested>;
@@ -10,9 +11,10 @@ public sealed class RewardPanelRequested : Event<RewardPanelRequested>;
 
 public sealed class PolicyAccepted : Event<PolicyAccepted>;
 
+[AnalyticsEvent]
 public sealed class RatingSubmitted(int rating) : Event<RatingSubmitted>
 {
-    public int Rating { get; } = rating;
+    [AnalyticsParameter] public int Rating { get; } = rating;
 }
 
 public sealed class ReferenceResolutionChanged : Event<ReferenceResolutionChanged>;

@@ -68,9 +68,7 @@ public static class BoardSceneBuilder
 
         var camera = BuildCamera(scene);
         var cameraObject = camera.Object;
-        var light = scene.CreateObject("Light");
-        light.EulerAngles = new Vector3(50f, -30f, 0f);
-        light.AddComponent<Light>().Intensity = 1.1f;
+        BuildLight(scene);
 
         var templates = new BoardTemplates(tuning);
         var frame = BuildFrame(scene);
@@ -98,6 +96,7 @@ public static class BoardSceneBuilder
         combo.comboTime = tuning.ComboTime;
 
         var ui = BoardCanvas.Create(scene, "BoardUI", HudSortOrder);
+        BoardCanvas.HideWhileHomeShows(ui);
         var score = BuildScore(ui);
         BuildScorePopUps(ui);
         BuildComboPopUps(ui, combo);
@@ -107,8 +106,18 @@ public static class BoardSceneBuilder
         return new BoardScene(grid, spawner, combo, warnings, tutorial, score, infoPanel, camera, actions, game, templates, tuning);
     }
 
+    /// <summary>The board's key light, from the upper left.</summary>
+    internal static Light BuildLight(Scene scene)
+    {
+        var light = scene.CreateObject("Light");
+        light.EulerAngles = new Vector3(50f, -30f, 0f);
+        var component = light.AddComponent<Light>();
+        component.Intensity = 1.1f;
+        return component;
+    }
+
     /// <summary>The scene's main camera, made here when the scene has none yet, aimed at the board.</summary>
-    static Camera BuildCamera(Scene scene)
+    internal static Camera BuildCamera(Scene scene)
     {
         var o = scene.FindWithTag(Camera.MainCameraTag);
         if (o is null)
@@ -123,7 +132,7 @@ public static class BoardSceneBuilder
         return camera;
     }
 
-    static SceneObject BuildFrame(Scene scene)
+    internal static SceneObject BuildFrame(Scene scene)
     {
         var frame = scene.CreateObject("BoardFrame");
         var back = frame.AddChild("Back");
@@ -242,9 +251,7 @@ public static class BoardSceneBuilder
             // Deep enough for the block's downward ray at z 0, behind the blocks' fronts for presses.
             hit.Center = new Vector3(0f, 0f, 0.3f);
             hit.Size = new Vector3(0.98f, 0.9f, 0.8f);
-            var renderer = marker.AddComponent<MeshRenderer>();
-            renderer.Mesh = new QuadMesh(Vector2.One);
-            renderer.SharedMaterial = BoardPalette.Unlit($"{name} look", new Color(1f, 1f, 1f, 0.35f));
+            // Seen through the glowing outline laid over the board (TutorialTargetOutline).
             return marker;
         }
 

@@ -99,10 +99,10 @@ public sealed class BoardTuning
             t.InY = NonNegative("bottle.inY", t.InY);
             t.Tutorial.tutorialLinesCount = (int)Positive("tutorial.tutorialLinesCount", t.Tutorial.tutorialLinesCount);
             t.Tutorial.tutorialBlockIndex = (int)NonNegative("tutorial.tutorialBlockIndex", t.Tutorial.tutorialBlockIndex);
-            t.Tutorial.lineSettings1 = Vec3("tutorial.lineSettings1", t.Tutorial.lineSettings1);
-            t.Tutorial.lineSettings2 = Vec3("tutorial.lineSettings2", t.Tutorial.lineSettings2);
-            t.Tutorial.lineSettings3 = Vec3("tutorial.lineSettings3", t.Tutorial.lineSettings3);
-            t.Tutorial.lineSettings4 = Vec3("tutorial.lineSettings4", t.Tutorial.lineSettings4);
+            t.Tutorial.lineSettings1 = ScriptedLine("tutorial.lineSettings1", t.Tutorial.lineSettings1);
+            t.Tutorial.lineSettings2 = ScriptedLine("tutorial.lineSettings2", t.Tutorial.lineSettings2);
+            t.Tutorial.lineSettings3 = ScriptedLine("tutorial.lineSettings3", t.Tutorial.lineSettings3);
+            t.Tutorial.lineSettings4 = ScriptedLine("tutorial.lineSettings4", t.Tutorial.lineSettings4);
             t.TutorialTargetA = Vec2("tutorial.targetA", t.TutorialTargetA);
             t.TutorialTargetB = Vec2("tutorial.targetB", t.TutorialTargetB);
             t.HandA = Path("tutorial.handA", t.HandA);
@@ -163,6 +163,16 @@ public sealed class BoardTuning
             var token = At(key);
             if (token is null) return fallback;
             return Numbers(key, token, 3) is { } n ? new Vector3(n[0], n[1], n[2]) : fallback;
+        }
+
+        /// <summary>A scripted line (start column, cells, pattern); one that is a pattern must run inside the board.</summary>
+        Vector3 ScriptedLine(string key, Vector3 fallback)
+        {
+            var v = Vec3(key, fallback);
+            var (column, cells) = ((int)v.X, (int)v.Y);
+            if (LinePatterns.ScriptedLine(cells, (int)v.Z) is null || (column >= 0 && column + cells <= BoardModel.Width)) return v;
+            Bad(key, $"runs off the board's {BoardModel.Width} columns");
+            return fallback;
         }
 
         Vector2 Vec2(string key, Vector2 fallback)

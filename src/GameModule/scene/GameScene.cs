@@ -1,8 +1,8 @@
 using Engine;
 using Vantor.Utils;
 
-/// <summary>What the host knows before the game starts: the device language and the random seed.</summary>
-public sealed record GameStart(string? Language = null, int? Seed = null);
+/// <summary>What the host knows before the game starts: the device language, the random seed, and the post-processing asked for.</summary>
+public sealed record GameStart(string? Language = null, int? Seed = null, PostprocessingQuality? Post = null);
 
 /// <summary>Builds the game's main scene: the composition root of every area's builder.</summary>
 public static class GameScene
@@ -18,11 +18,16 @@ public static class GameScene
 
         scene.Build(() =>
         {
+            AnalyticsSceneBuilder.Build(scene);
             scene.CreateObject("Main Camera").Tag = "MainCamera";
             var board = BoardSceneBuilder.Build(scene);
             ThemeSceneBuilder.Build(scene, board);
+            PostprocessingSceneBuilder.Build(scene, start.Post);
+            CameraSceneBuilder.Build(scene, board);
             ServicesSceneBuilder.Build(scene, board);
+            AdsSceneBuilder.Build(scene);
             SoundSceneBuilder.Build(scene);
+            BoardOverlaysBuilder.Build(scene);
             UiSceneBuilder.Build(scene);
         });
     }

@@ -37,6 +37,7 @@ public static class UiSceneBuilder
         ToastBuilder.Build(canvas);
         PolicyScreenBuilder.Build(canvas);
         SaveNoticeBuilder.Build(canvas);
+        FakeAdScreenBuilder.Build(canvas);
         ConnectReviveButtons(scene);
     }
 

@@ -1,13 +1,19 @@
 using System.Numerics;
+using Engine.Hosting;
+using Engine.Storage;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A scene with one canvas and a scripted pointer. Boxes are placed from the parent's lower-left corner.</summary>
+/// <summary>A scene with one canvas and a scripted pointer, stepped by the frame loop. Boxes are placed from the parent's lower-left corner.</summary>
 internal sealed class UiScene
 {
+    readonly ManualClock clock = new();
+    readonly FrameLoop loop;
+
     public UiScene(float width = 1080, float height = 1920, float match = 0f)
     {
+        loop = new FrameLoop(Scene, new MemoryPreferenceStore(), clock);
         Scene.Input.ScreenSize = new Vector2(width, height);
         var root = Scene.CreateObject("Canvas");
         Scaler = root.AddComponent<CanvasScaler>();
@@ -40,7 +46,11 @@ internal sealed class UiScene
         return image.Object.AddComponent<Button>();
     }
 
-    public void Frame() => Scene.Step(1f / 60f);
+    public void Frame()
+    {
+        clock.Advance(FixedStep.Seconds);
+        loop.Frame();
+    }
 
     public void Press(float x, float y) => Pointer(x, y, held: true);
     public void Move(float x, float y) => Pointer(x, y, held: true);

@@ -5,8 +5,8 @@ using Engine;
 /// <summary>
 /// The scene and the rules agree: on random boards, drags of every kind (short, past a block,
 /// off the board, one-frame flicks, taps, presses on the waiting line) played through the real
-/// scene with the pointer end in the same grid, the same cleared blocks in the same order and the
-/// same score as the rules alone on the same board.
+/// scene with the pointer, and the revive after a failure, end in the same grid, the same cleared
+/// blocks in the same order and the same score as the rules alone on the same board.
 /// </summary>
 public class BoardAgreementTests
 {
@@ -27,11 +27,11 @@ public class BoardAgreementTests
         from column in Gen.Int[0, 8 - cells]
         select new LineDraw(pattern, cells, column);
 
-    /// <summary>A row as a run of picks: 0 an empty cell, 1 to 4 a block of that size where it fits.</summary>
-    static readonly Gen<int[]> Row = Gen.Int[0, 4].Array[8];
+    /// <summary>A row as a run of picks: 1 to 4 a block of that size where it fits, anything else an empty cell.</summary>
+    static readonly Gen<int[]> Row = Gen.Int[0, 6].Array[8];
 
     static readonly Gen<Case> Cases =
-        from height in Gen.Int[0, 9]
+        from height in Gen.Int[0, 10]
         from rows in Row.Array[height]
         from waiting in Line
         from lines in Line.Array[0, 6]
@@ -45,7 +45,7 @@ public class BoardAgreementTests
         using var w = new BoardWorld(level: level);
         w.StartLevel();
         w.Grid.currentLineStartCount = 0; // the last line of the fill draws differently; the fill is over
-        Cases.Sample(c => Play(w, c), iter: 200, threads: 1);
+        Cases.Sample(c => Play(w, c), iter: 500, threads: 1);
     }
 
     static void Play(BoardWorld w, Case c)
@@ -57,8 +57,8 @@ public class BoardAgreementTests
             for (var x = 0; x < BoardModel.Width;)
             {
                 var size = row[x];
-                if (size > 0 && x + size <= BoardModel.Width) w.Place(size, x, y);
-                x += Math.Max(1, size);
+                if (size is >= 1 and <= 4 && x + size <= BoardModel.Width) w.Place(size, x, y);
+                x += size is >= 1 and <= 4 ? size : 1;
             }
         w.Board.Spawner.SpawnTutorialLine(new Vector3(c.Waiting.Column, c.Waiting.Cells, c.Waiting.Pattern));
         w.Step(2);
@@ -83,15 +83,14 @@ public class BoardAgreementTests
                 var onBoard = scene.Where(x => x.Row >= 0).ToList();
                 var pool = g.Pick % 5 == 0 || onBoard.Count == 0 ? scene : onBoard;
                 var b = model.Block(pool[g.Pick % pool.Count].Id);
-                var expected = new List<(int, int, int)>();
+                var expected = new List<(int Column, int Row, int Size)>();
                 var points = 0;
                 var overflowed = false;
                 if (b.Row >= 0 && model.DragTo(b.Id, b.Column + g.Offset) != b.Column)
                 {
                     var script = new BoardScript();
                     var outcome = model.PlayMove(b.Id, b.Column + g.Offset, lines, script);
-                    foreach (var step in script.Steps.Where(s => s.Kind == BoardStepKind.Cleared))
-                        for (var i = 0; i < step.Count; i++) expected.Add((script.BlockOf(step, i).Column, step.Row, script.BlockOf(step, i).Size));
+                    expected = Cleared(script);
                     points = outcome.Points;
                     overflowed = outcome.Overflowed;
                 }
@@ -102,10 +101,31 @@ public class BoardAgreementTests
                 Assert.Equal(expected, cleared);
                 Assert.Equal(points, w.Board.Game.totalScore - score);
                 Assert.Equal(Text(model), Text(Read(w, out _)));
-                if (overflowed) break;
+                if (!overflowed) continue;
+                // The level failed: the revive clears the top rows on both, and the turn it starts plays out.
+                model = Read(w, out _);
+                var revive = new BoardScript();
+                var revived = model.PlayRevive(lines, revive);
+                cleared.Clear();
+                score = w.Board.Game.totalScore;
+                new ReviveUsed().Invoke();
+                w.RunTurn(0.2f);
+                Assert.Equal(Cleared(revive), cleared);
+                Assert.Equal(revived.Points, w.Board.Game.totalScore - score);
+                Assert.Equal(Text(model), Text(Read(w, out _)));
+                break;
             }
         }
         finally { ScoreAdded.RemoveListener(OnScore); }
+    }
+
+    /// <summary>Every cleared block of a script, in the order cleared.</summary>
+    static List<(int Column, int Row, int Size)> Cleared(BoardScript script)
+    {
+        var cleared = new List<(int, int, int)>();
+        foreach (var step in script.Steps.Where(s => s.Kind == BoardStepKind.Cleared))
+            for (var i = 0; i < step.Count; i++) cleared.Add((script.BlockOf(step, i).Column, step.Row, script.BlockOf(step, i).Size));
+        return cleared;
     }
 
     /// <summary>Presses the block's first cell and moves the pointer by the offset in one frame or a quarter cell a frame, then lets go.</summary>

@@ -212,6 +212,9 @@ public class BoardScenarioTests
         Assert.False(w.Grid.tutorial);
         Assert.Equal(1, Preferences.Store.GetInt("Tutorial"));
         Assert.DoesNotContain(w.Grid.AllBlocks, x => x.tutorialBlock);
+        // The rise after the clearing that ended the tutorial already brings a random line, not the scripted one.
+        var waiting = w.Grid.AllBlocks.Where(x => x.Row < 0).Select(x => $"{x.blockSize}@{x.Object.Position.X}");
+        Assert.NotEqual("4@0,3@4", string.Join(",", waiting));
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public class BoardTuningTests
     [InlineData("""{ "grid": { "currentLineStartCount": "four" } }""", "\"grid.currentLineStartCount\" is not a number")]
     [InlineData("""{ "tutorial": { "lineSettings1": [1, 2] } }""", "\"tutorial.lineSettings1\" is not a list of 3 numbers")]
     [InlineData("""{ "block": { "isWobbling": 1 } }""", "\"block.isWobbling\" is not true or false")]
+    [InlineData("""{ "tutorial": { "lineSettings1": [5, 4, 2] } }""", "\"tutorial.lineSettings1\" runs off the board's 8 columns")]
     public void A_bad_value_is_named_with_the_file_and_the_built_in_value_stays(string json, string complaint)
     {
         var (tuning, errors) = Load(json);

@@ -14,24 +14,36 @@ namespace Desktop.Rendering.Pipeline;
 sealed class CommandRunner : IDisposable
 {
     const string Scratch = "_BlitScratch";
+    const string BloomTexture = "_BloomTex";
     const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     readonly RenderTargets targets = new();
     readonly PostShaders shaders = new();
-    readonly Dictionary<string, string> globalTextures = new();
     readonly HashSet<string> reported = new();
 
-    public RenderTexture2D CameraTarget(int width, int height) => targets.Get(RenderTargetId.CameraTarget, width, height, FilterMode.Bilinear);
+    BlitFrame frame;
+    /// <summary>The last composite of the frame, kept to be drawn straight onto the screen by <see cref="Present"/>.</summary>
+    (RenderTargetId Source, Material Material, int Pass, BlitFrame Frame)? finalComposite;
 
-    public void Run(IReadOnlyList<RenderCommand> commands)
+    public RenderTexture2D CameraTarget(int width, int height) => targets.Get(RenderTargetId.CameraTarget, width, height, FilterMode.Bilinear, depthTexture: true);
+
+    /// <summary>
+    /// Runs the commands recorded for one point of <paramref name="camera"/>'s frame. At the frame's
+    /// last point (<paramref name="presentsNext"/>), a composite whose result only goes on to the
+    /// camera's target is kept for <see cref="Present"/>, which draws it straight onto the screen.
+    /// </summary>
+    public void Run(IReadOnlyList<RenderCommand> commands, Engine.Rendering.Camera camera, bool presentsNext)
     {
+        RenderTargetId? handedOver = null;
+        targets.TryGet(RenderTargetId.CameraTarget, out var cameraTarget);
+        frame = new BlitFrame(cameraTarget.Texture.Width, cameraTarget.Texture.Height, camera.NearClipPlane, camera.FarClipPlane, null, cameraTarget.Depth);
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
             switch (c.Kind)
             {
                 case RenderCommandKind.GetTemporaryTarget:
-                    targets.Get(c.Target, c.Descriptor.Width, c.Descriptor.Height, c.Filter);
+                    targets.Get(c.Target, c.Descriptor.Width, c.Descriptor.Height, c.Filter, depthTexture: c.Descriptor.DepthBuffer);
                     break;
                 case RenderCommandKind.ReleaseTemporaryTarget:
                     break; // kept for the next frame
@@ -42,13 +54,67 @@ sealed class CommandRunner : IDisposable
                     Engine.Rendering.Shader.Globals.SetVector(c.Property!, c.Value);
                     break;
                 case RenderCommandKind.SetGlobalTexture:
-                    globalTextures[c.Property!] = c.Source.Name ?? "";
+                    // Our shaders read one global texture, the bloom; any other has no reader.
+                    if (c.Property == BloomTexture && targets.TryGet(c.Source, out var bloom)) frame = frame with { Bloom = bloom.Texture };
                     break;
+                case RenderCommandKind.Blit when presentsNext && c.Material is not null && c.Source != c.Target && OnlyPresented(commands, i, c.Target):
+                    finalComposite = (c.Source, c.Material, c.Pass, frame);
+                    handedOver = c.Target;
+                    break;
+                case RenderCommandKind.Blit when c.Source == handedOver && c.Target == RenderTargetId.CameraTarget:
+                    break; // the composite it would copy goes to the screen instead
+                case RenderCommandKind.Blit when c.Material is null && c.Target == RenderTargetId.CameraTarget && !ReadLater(commands, i, c.Source) && targets.TrySwap(c.Source, c.Target):
+                    break; // the finished image was handed over instead of copied
                 case RenderCommandKind.Blit:
                     Blit(c.Source, c.Target, c.Material, c.Pass);
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a command after <paramref name="index"/> reads <paramref name="id"/>. A plain copy into
+    /// the camera's target from a target nothing reads again can hand its texture over instead:
+    /// a full-screen copy saved, which on a software renderer is a good part of the frame.
+    /// </summary>
+    static bool ReadLater(IReadOnlyList<RenderCommand> commands, int index, RenderTargetId id)
+    {
+        for (var i = index + 1; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Source == id && c.Kind is RenderCommandKind.Blit or RenderCommandKind.SetGlobalTexture) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the blit's result is only copied into the camera's target, with no blit or texture after that.</summary>
+    static bool OnlyPresented(IReadOnlyList<RenderCommand> commands, int index, RenderTargetId result)
+    {
+        var next = index + 1;
+        while (next < commands.Count && commands[next].Kind != RenderCommandKind.Blit) next++;
+        if (next == commands.Count) return false;
+        var copy = commands[next];
+        return copy.Material is null && copy.Source == result && copy.Target == RenderTargetId.CameraTarget && !ReadLater(commands, next, result)
+            && !WritesLater(commands, next);
+    }
+
+    static bool WritesLater(IReadOnlyList<RenderCommand> commands, int index)
+    {
+        for (var i = index + 1; i < commands.Count; i++)
+            if (commands[i].Kind is RenderCommandKind.Blit or RenderCommandKind.SetGlobalTexture) return true;
+        return false;
+    }
+
+    /// <summary>Puts the camera's image on the screen: through the kept composite if there is one, else as it is.</summary>
+    public void Present(RenderTexture2D cameraTarget, Rectangle screen)
+    {
+        if (finalComposite is { } composite && Find(composite.Source, out var source))
+        {
+            frame = composite.Frame;
+            Draw(source, null, screen, composite.Material, composite.Pass);
+        }
+        else Draw(cameraTarget, null, screen, null, -1);
+        finalComposite = null;
     }
 
     void Blit(RenderTargetId sourceId, RenderTargetId targetId, Material? material, int pass)
@@ -59,35 +125,28 @@ sealed class CommandRunner : IDisposable
             if (material is null) return; // a copy onto itself changes nothing
             // Reading and writing one texture at once is undefined; go through a scratch copy.
             var scratch = targets.Get(Scratch, source.Texture.Width, source.Texture.Height, FilterMode.Bilinear);
-            Draw(source, scratch, null, -1);
+            Draw(source, scratch, WholeOf(scratch), null, -1);
             source = scratch;
         }
-        Draw(source, target, material, pass);
+        Draw(source, target, WholeOf(target), material, pass);
     }
 
-    void Draw(RenderTexture2D source, RenderTexture2D target, Material? material, int pass)
+    static Rectangle WholeOf(RenderTexture2D target) => new(0, 0, target.Texture.Width, target.Texture.Height);
+
+    /// <summary>Draws <paramref name="source"/> over <paramref name="to"/> of a target, or of the screen when there is none.</summary>
+    void Draw(RenderTexture2D source, RenderTexture2D? target, Rectangle to, Material? material, int pass)
     {
-        Raylib.BeginTextureMode(target);
+        if (target is { } t) Raylib.BeginTextureMode(t);
         // A blit replaces what the target held; it does not blend over it.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
-        var program = material is null ? null : shaders.Get(material.ShaderName);
-        program?.Begin(material!, pass, source, this);
+        var program = material is null ? null : shaders.Get(material, pass);
+        program?.Begin(material!, source, frame);
         var from = new Rectangle(0, 0, source.Texture.Width, -source.Texture.Height); // render textures are stored upside down
-        var to = new Rectangle(0, 0, target.Texture.Width, target.Texture.Height);
         Raylib.DrawTexturePro(source.Texture, from, to, Vector2.Zero, 0, Raylib_cs.Color.White);
         program?.End();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-    }
-
-    /// <summary>The texture a global texture property names this frame, if any.</summary>
-    public bool GlobalTexture(string property, out Texture2D texture)
-    {
-        texture = default;
-        if (!globalTextures.TryGetValue(property, out var name) || !targets.TryGet(name, out var t)) return false;
-        texture = t.Texture;
-        return true;
+        if (target is not null) Raylib.EndTextureMode();
     }
 
     bool Find(RenderTargetId id, out RenderTexture2D target)

@@ -31,22 +31,42 @@ public sealed class RectTransform : Component
             throw new InvalidOperationException($"\"{Object.Name}\" already has a RectTransform; a UI object has exactly one");
     }
 
+    // Setting the value it has places nothing: placing the chain twice for nothing adds up in
+    // followers that set their anchors every frame.
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set { Sync(); anchorMin = value; Sync(); }
+        set
+        {
+            if (value == anchorMin) return;
+            Sync();
+            anchorMin = value;
+            Sync();
+        }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set { Sync(); anchorMax = value; Sync(); }
+        set
+        {
+            if (value == anchorMax) return;
+            Sync();
+            anchorMax = value;
+            Sync();
+        }
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set { Sync(); pivot = value; Sync(); }
+        set
+        {
+            if (value == pivot) return;
+            Sync();
+            pivot = value;
+            Sync();
+        }
     }
 
     /// <summary>The pivot's offset from the anchors' reference point.</summary>

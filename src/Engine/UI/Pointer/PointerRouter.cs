@@ -29,16 +29,14 @@ internal sealed class PointerRouter
         var input = ui.Scene.Input;
         var position = input.PointerPosition;
         var taken = false;
-        var walked = false;
         if (owning && (input.PointerWentUp || !input.PointerHeld))
         {
             End(position);
-            taken = walked = true;
+            taken = true;
         }
         if (input.PointerWentDown)
         {
             var hit = ui.Raycast(position);
-            walked = true;
             if (hit is not null)
             {
                 Begin(hit, position);
@@ -49,10 +47,8 @@ internal sealed class PointerRouter
         else if (owning)
         {
             Drag(position);
-            walked = taken = true;
+            taken = true;
         }
-        // Keep every rectangle placed each frame, even when nobody touches the UI.
-        if (!walked) ui.Refresh();
         return taken;
     }
 

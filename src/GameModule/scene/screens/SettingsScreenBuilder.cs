@@ -34,13 +34,7 @@ public static class SettingsScreenBuilder
         close.Object.AddComponent<BackToHomeButton>();
     }
 
-    static Toggle Row(SceneObject card, string key, int index)
-    {
-        var row = UiKit.Rect(card, key + " Row", UiKit.Top, new Vector2(0f, -220f - index * 130f), new Vector2(760f, 120f));
-        UiKit.Label(row, "Label", key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(460f, 100f), UiStyle.HeadingSize, UiStyle.Title)
-            .Alignment = Alignment.MiddleLeft;
-        return UiKit.Switch(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-100f, 0f));
-    }
+    static Toggle Row(SceneObject card, string key, int index) => UiKit.SwitchRow(card, key + " Row", key, -220f - index * 130f);
 
     /// <summary>The switches' on and off looks: a little pop of the switch that flipped.</summary>
     static void Manager(SceneObject root, SettingsPanel panel)

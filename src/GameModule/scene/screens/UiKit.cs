@@ -107,6 +107,15 @@ public static class UiKit
         return toggle;
     }
 
+    /// <summary>A row of a card, <paramref name="y"/> below its top: a localised caption on the left, a switch on the right.</summary>
+    public static Toggle SwitchRow(SceneObject card, string name, string key, float y)
+    {
+        var row = Rect(card, name, Top, new Vector2(0f, y), new Vector2(760f, 120f));
+        Label(row, "Label", key, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(460f, 100f), UiStyle.HeadingSize, UiStyle.Title)
+            .Alignment = Alignment.MiddleLeft;
+        return Switch(row, "Switch", new Vector2(1f, 0.5f), new Vector2(-100f, 0f));
+    }
+
     /// <summary>A content group over the whole of <paramref name="panel"/>: what a <see cref="Panel"/> shows and hides.</summary>
     public static ContentGroup Content(SceneObject panel) => Stretch(panel, "Content").AddComponent<ContentGroup>();
 
@@ -125,11 +134,13 @@ public static class UiKit
     }
 
     /// <summary>A ribbon with a localised title across the top edge of a card.</summary>
-    public static TextLabel Ribbon(SceneObject card, string key)
+    /// <param name="localized">False for a title a component writes itself (a format it fills in).</param>
+    public static TextLabel Ribbon(SceneObject card, string key, bool localized = true)
     {
         var size = new Vector2(UiStyle.CardWidth * 0.88f, 150f);
         var ribbon = Image(card, "Ribbon", Top, Vector2.Zero, size, UiStyle.Ribbon, UiSprites.Pill);
         // Kept off the pill's round ends, so a long title shrinks before it touches them.
-        return Label(Rect(ribbon.Object, "Title", Center, Vector2.Zero, size - new Vector2(size.Y, 20f)), key, UiStyle.TitleSize, UiStyle.OnButton);
+        var title = Rect(ribbon.Object, "Title", Center, Vector2.Zero, size - new Vector2(size.Y, 20f));
+        return localized ? Label(title, key, UiStyle.TitleSize, UiStyle.OnButton) : Text(title, key, UiStyle.TitleSize, UiStyle.OnButton);
     }
 }
