@@ -22,6 +22,8 @@ public sealed record CommandLine
     public string? Screenshot { get; init; }
     public string? AudioOut { get; init; }
     public bool Stats { get; init; }
+    /// <summary>Log the information and debug lines too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     public SceneChoice Scene { get; init; }
     public PostprocessingQuality? Post { get; init; }
     /// <summary>How many levels the balance tool plays (--balance), how often each (--runs), and how strong its casual player is (--strength, 0 to 1).</summary>

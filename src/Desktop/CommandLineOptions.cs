@@ -26,6 +26,7 @@ sealed class CommandLineOptions
         Value("--screenshot", "FILE", "save a PNG of the last frame, after --frames or when the window closes", WritableFile, (c, v) => c with { Screenshot = v });
         Value("--audio-out", "FILE", "also write the sound mix to a WAV file", WritableFile, (c, v) => c with { AudioOut = v });
         Flag("--stats", "print frame timings at exit", c => c with { Stats = true });
+        Flag("--verbose", "log the debug lines too", c => c with { Verbose = true });
         Value("--scene", "game|freefall|placement", "which scene to run: the game (default) or one of the two early prototypes", Choice<SceneChoice>, (c, v) => c with { Scene = v });
         Value("--post", "off|low|medium|high", "post-processing off, or its bloom quality (default: the setting, medium at first)", Choice<PostprocessingQuality>, (c, v) => c with { Post = v });
         Value("--balance", "N", "play each of the first N levels with the casual player, headless on every core, and print a table per level and band", Positive, (c, v) => c with { Balance = v });
@@ -40,6 +41,8 @@ sealed class CommandLineOptions
         NotTogether("--headless", "--size", "--size needs the window; drop --headless");
         NotTogether("--headless", "--screenshot", "--screenshot needs the window; drop --headless");
         Needs("--runs", "--balance", "--runs counts the plays of --balance; add --balance N");
+        GameOnly("--autoplay");
+        GameOnly("--balance");
     }
 
     public RootCommand Root { get; }
@@ -102,6 +105,14 @@ sealed class CommandLineOptions
         Root.Validators.Add(command =>
         {
             if (command.GetResult(option) is not null && command.GetResult(needed) is null) command.AddError(message);
+        });
+
+    /// <summary>The built-in player plays the game's levels; a prototype scene has none.</summary>
+    void GameOnly(string option) =>
+        Root.Validators.Add(command =>
+        {
+            if (command.GetResult(option) is not null && command.GetResult("--scene") is { Tokens: [var scene, ..] } && scene.Value != "game")
+                command.AddError($"{option} plays the game's levels; drop --scene {scene.Value}");
         });
 
     void NotTogether(string first, string second, string message) =>

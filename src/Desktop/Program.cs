@@ -9,11 +9,13 @@ public static class Program
 
     static int Play(CommandLine options)
     {
+        if (options.Verbose) Engine.Log.Threshold = Engine.LogLevel.Info;
         if (options.AnalyticsReport) return AnalyticsReport.Run(options, Console.Out);
         if (options.Validate is { } content) return ValidateRun.Run(content);
         if (options.Balance is { } balanced) return Balance.BalanceRun.Run(options, balanced);
         using var analytics = AnalyticsLog.Start(options);
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
+        SettingsAssets.StartLoading(); // read while the window opens
         var store = Saves.Install(options);
         return WindowRun.Run(options, store, Game(options));
     }

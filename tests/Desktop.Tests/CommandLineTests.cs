@@ -14,13 +14,14 @@ public sealed class CommandLineTests : WindowFolder
     public void EveryOptionLandsInItsField()
     {
         var options = CommandLine.Parse(["--data-dir", PathOf("saves"), "--lang", "German", "--seed", "-3", "--autoplay", "4", "--frames", "9",
-            "--screenshot", PathOf("shot.png"), "--audio-out", PathOf("mix.wav"), "--stats", "--size", "800x600", "--scene", "placement", "--post", "off"]);
+            "--screenshot", PathOf("shot.png"), "--audio-out", PathOf("mix.wav"), "--stats", "--verbose", "--size", "800x600", "--post", "off"]);
         Assert.Equal(new CommandLine
         {
             DataDir = PathOf("saves"), Language = "German", Seed = -3, Autoplay = 4, Frames = 9, Screenshot = PathOf("shot.png"),
-            AudioOut = PathOf("mix.wav"), Stats = true, Size = (800, 600), Scene = SceneChoice.Placement, Post = PostprocessingQuality.Off,
+            AudioOut = PathOf("mix.wav"), Stats = true, Verbose = true, Size = (800, 600), Post = PostprocessingQuality.Off,
         }, options);
         Assert.True(CommandLine.Parse(["--headless"]).Headless);
+        Assert.Equal(SceneChoice.Placement, CommandLine.Parse(["--scene", "placement"]).Scene);
         Assert.Equal(new CommandLine { Balance = 32, Runs = 5, Strength = 0.25f }, CommandLine.Parse(["--balance", "32", "--runs", "5", "--strength", "0.25"]));
         Assert.Equal(Folder, CommandLine.Parse(["--validate", Folder]).Validate);
         Assert.Equal(Engine.Content.Resources.ContentRoot, CommandLine.Parse(["--validate"]).Validate);
@@ -38,6 +39,7 @@ public sealed class CommandLineTests : WindowFolder
     [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number, not \"1.5\"")]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "--scene", "tetris" }, "--scene needs one of game, freefall, placement, not \"tetris\"")]
+    [InlineData(new[] { "--autoplay", "2", "--scene", "freefall" }, "--autoplay plays the game's levels; drop --scene freefall")]
     [InlineData(new[] { "--post", "Medium" }, "--post needs one of off, low, medium, high, not \"Medium\"")]
     [InlineData(new[] { "--bogus" }, "unknown option \"--bogus\"")]
     [InlineData(new[] { "--headless", "--size", "800x600" }, "--size needs the window; drop --headless")]
@@ -90,8 +92,20 @@ public sealed class CommandLineTests : WindowFolder
     {
         var (code, output, _) = Display.RunWithoutWindow("Brimful.dll", ["--help"], Timeout);
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--lang", "--seed", "--headless", "--autoplay", "--size", "--frames", "--screenshot", "--audio-out", "--stats" })
+        foreach (var option in new[] { "--data-dir", "--lang", "--seed", "--headless", "--autoplay", "--size", "--frames", "--screenshot", "--audio-out", "--stats", "--verbose" })
             Assert.Contains(option, output);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlainStartPrintsNoLanguageLinesAndVerboseBringsThemBack(bool verbose)
+    {
+        string[] args = ["--headless", "--frames", "30", "--data-dir", PathOf("saves")];
+        var (code, output, log) = Display.RunWithoutWindow("Brimful.dll", verbose ? [.. args, "--verbose"] : args, Timeout);
+        Assert.Equal(0, code);
+        Assert.Equal(verbose, (output + log).Contains("Language: English"));
+        Assert.Contains("headless: frames=30", output);
     }
 
     [WindowFact]

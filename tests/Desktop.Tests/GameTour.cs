@@ -4,12 +4,14 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Plays the real game from a fresh start and pictures every screen on the way: the policy gate,
-/// home, settings, the tutorial with its hand, a dragged block with its ghosts, bubbles in flight,
-/// the summary (mid-celebration and at rest), the revive offer of a level played badly on purpose
-/// (and its keyboard focus), the developer's fake ads and the message of an ad that could not play,
-/// the board with the colour-blind symbols switched on, and the notice that progress is not being
-/// saved. With "smoke" it stops
-/// after the first drag. Pictures go to the folder given, named after what they show.
+/// home, settings, the collection's two sections and a random unlock bought with coins the tour
+/// hands over, home in that theme, the tutorial with its hand, a dragged block with its ghosts,
+/// bubbles in flight (and the same level on a 400 x 300 window), the summary (mid-celebration and at rest), the reward screen of a full
+/// meter, the rate prompt after level 4, the revive offer of a level played badly on purpose (and
+/// its keyboard focus), a level at about half progress, the developer's fake ads and the message
+/// of an ad that could not play, the board with the colour-blind symbols switched on and a block
+/// slid by keys, and the notice that progress is not being saved. With "smoke" it stops after the
+/// first drag. Pictures go to the folder given, named after what they show.
 /// </summary>
 sealed partial class GameTour(string folder, bool smoke) : WindowScript
 {
@@ -23,6 +25,7 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         reader = new BoardReader(Scene);
         // Game time on every line, to line the sound mix up with what happened.
         var scene = Scene;
+        Log.Threshold = LogLevel.Info;
         Log.SetSink((_, text) => Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"t={scene.Time.UnscaledTime:0.000} {text}")));
         foreach (var f in Seconds(1f)) yield return f;
         foreach (var f in Picture("policy")) yield return f;
@@ -73,6 +76,10 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in PlayUntil(BubblesFly)) yield return f;
         foreach (var f in Frames(8)) yield return f;
         foreach (var f in Picture("bubbles")) yield return f;
+        foreach (var f in PlayUntil(() => Scene.FindFirst<LevelProgressBar>() is { currentValue: >= 0.4f })) yield return f;
+        foreach (var f in Seconds(1f)) yield return f;
+        foreach (var f in Picture("half-progress")) yield return f;
+        foreach (var f in SmallWindow()) yield return f;
         // Bad moves still clear a row now and then: bottles that never fill keep this level from ending well.
         foreach (var bottle in Scene.FindAll<Bottle>()) bottle.maxBlocksPerBottle = 10_000;
         foreach (var f in PlayBadlyUntil(ReviveShows)) yield return f;
@@ -94,6 +101,11 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in UntilBoardWaits()) yield return f;
         foreach (var f in Seconds(0.5f)) yield return f;
         foreach (var f in Picture("colorblind")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.S)) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Shift, Engine.Input.Key.Right)) yield return f;
+        foreach (var f in Seconds(0.3f)) yield return f;
+        foreach (var f in Picture("keyboard-play")) yield return f;
+        foreach (var f in Stroke(Engine.Input.Key.Enter)) yield return f;
         foreach (var f in SaveFails()) yield return f;
     }
 
@@ -150,7 +162,7 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(1f)) yield return f;
         foreach (var f in Picture("home-themed")) yield return f;
         // The first summary fills the meter, so the reward screen follows it.
-        GameState.Default.Get<RewardProgressSavable>().Value = LevelSummaryPanel.FullRewardProgress - 1;
+        GameState.Default.Get<RewardProgressSavable>().Value = RewardProgressSavable.Full - 1;
     }
 
     IEnumerable<int> TapTab(string name)
@@ -183,6 +195,17 @@ sealed partial class GameTour(string folder, bool smoke) : WindowScript
         foreach (var f in Seconds(0.3f)) yield return f;
         foreach (var f in Picture("rate")) yield return f;
         foreach (var f in Tap("Rate Decline Button")) yield return f;
+    }
+
+    /// <summary>The level on a 400 x 300 window, where text and buttons keep their least sizes; then back to the tour's size.</summary>
+    IEnumerable<int> SmallWindow()
+    {
+        var (width, height) = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        Raylib_cs.Raylib.SetWindowSize(400, 300);
+        foreach (var f in Frames(3)) yield return f;
+        foreach (var f in Picture("small-window")) yield return f;
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+        foreach (var f in Frames(3)) yield return f;
     }
 
     System.Numerics.Vector2 ColorBlindSwitch() =>

@@ -11,7 +11,7 @@ namespace Desktop.Tests;
 /// <summary>
 /// The built-in player plays in a child process that is killed with SIGKILL at random moments.
 /// After every kill the save must load cleanly and hold at least the last level the player
-/// completed, and never less than before. KILL_SEED replays a schedule of kills; KILLS sets how many.
+/// completed, with that level's currency paid or owed, and never less than before. KILL_SEED replays a schedule of kills; KILLS sets how many.
 /// </summary>
 public sealed partial class KillTests(ITestOutputHelper output) : WindowFolder
 {
@@ -92,6 +92,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : WindowFolder
         }
         if (now.Level < before.Level) return $"the level index moved back from {before.Level} to {now.Level}";
         if (now.Level < completed) return $"level {completed} was completed, but the save holds level index {now.Level}";
+        if (now.Level > before.Level && now.Currency == before.Currency) return $"level index {now.Level} was saved without the currency of its level, paid or owed";
         return null;
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Desktop.Sound;
 using Desktop.Window;
 
@@ -31,7 +32,7 @@ public sealed class OutputFileTests : WindowFolder
     {
         var stats = new FrameStats();
         foreach (var ms in frames) stats.Record(ms);
-        Assert.Equal(expected, stats.Summary());
+        Assert.StartsWith(expected, stats.Summary());
     }
 
     [Fact]
@@ -43,6 +44,23 @@ public sealed class OutputFileTests : WindowFolder
         stats.RecordPart(FramePart.Scene3D, 12);
         stats.RecordPart(FramePart.Ui, 5);
         stats.RecordPart(FramePart.Present, 1);
-        Assert.EndsWith("logic_share=0.10 3d_share=0.60 ui_share=0.25 present_share=0.05", stats.Summary());
+        Assert.Contains("logic_share=0.10 3d_share=0.60 ui_share=0.25 present_share=0.05 ", stats.Summary());
+    }
+
+    [Fact]
+    public void MemoryStatsCountTheBytesEachFrameAllocatesOnceTheFirstSecondIsOver()
+    {
+        var memory = new MemoryStats();
+        var kept = new List<byte[]>();
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            memory.Begin();
+            kept.Add(new byte[frame <= 60 ? 100_000 : 4_000]);
+            memory.End(frame);
+        }
+        var summary = memory.Summary();
+        var perFrame = int.Parse(Regex.Match(summary, @"alloc_bytes_per_frame=(\d+)").Groups[1].Value);
+        Assert.InRange(perFrame, 4_000, 4_200);
+        Assert.Matches(@" first_frame_s=\d+\.\d{3} peak_rss_mb=\d+ alloc_bytes_per_frame=\d+ alloc_bytes_p95=\d+ gen0=\d+ gen1=\d+ gen2=\d+$", summary);
     }
 }

@@ -6,7 +6,13 @@ namespace Desktop.Tests;
 /// <summary>Every clip the game may name is made, audible and in range.</summary>
 public sealed class SoundBankTests
 {
-    static readonly Dictionary<string, AudioClip> Made = SoundBank.Make().ToDictionary(c => c.Name);
+    static readonly Dictionary<string, AudioClip> Made = Ready(SoundBank.Make().ToDictionary(c => c.Name));
+
+    static Dictionary<string, AudioClip> Ready(Dictionary<string, AudioClip> clips)
+    {
+        Task.WaitAll(clips.Values.Select(c => c.Made));
+        return clips;
+    }
 
     [Fact]
     public void MakesExactlyTheCataloguedClips() => Assert.Equal(ClipNames.All.Order(), Made.Keys.Order());

@@ -18,7 +18,7 @@ abstract class WindowScript : IWindowDriver
     string? shot;
     Vector2 pointer;
     bool held;
-    Engine.Input.Key? key;
+    Engine.Input.Key[] keys = [];
 
     protected Scene Scene { get; private set; } = null!;
 
@@ -32,7 +32,7 @@ abstract class WindowScript : IWindowDriver
         frames ??= Play().GetEnumerator();
         if (!frames.MoveNext()) Finished = true;
         scene.Input.SetPointer(pointer, held);
-        foreach (var k in Enum.GetValues<Engine.Input.Key>()) scene.Input.SetKey(k, k == key);
+        foreach (var k in Enum.GetValues<Engine.Input.Key>()) scene.Input.SetKey(k, keys.Contains(k));
     }
 
     public string? ShotToTake()
@@ -107,12 +107,12 @@ abstract class WindowScript : IWindowDriver
         }
     }
 
-    /// <summary>Presses a key for one frame and lets it go the next.</summary>
-    protected IEnumerable<int> Stroke(Engine.Input.Key pressed)
+    /// <summary>Presses keys together (Shift and an arrow) for one frame and lets them go the next.</summary>
+    protected IEnumerable<int> Stroke(params Engine.Input.Key[] pressed)
     {
-        key = pressed;
+        keys = pressed;
         yield return 0;
-        key = null;
+        keys = [];
         yield return 0;
     }
 

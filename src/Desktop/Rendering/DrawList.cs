@@ -4,17 +4,19 @@ using Engine.Rendering;
 
 namespace Desktop.Rendering;
 
-/// <summary>One thing to draw this camera frame, with what orders it.</summary>
-readonly record struct DrawItem(Component Component, ShaderProgram? Program, int Queue, int Order, float Distance, bool Additive);
+/// <summary>One thing to draw this camera frame, with what orders it; meshes carry their material's binding.</summary>
+readonly record struct DrawItem(Component Component, MaterialBinding? Binding, int Queue, int Order, float Distance, bool Additive);
 
 /// <summary>
-/// What one camera sees, split and ordered: opaque meshes by queue and shader, then everything
-/// see-through by queue, sorting order, and from far to near.
+/// What one camera sees, split and ordered: opaque meshes by queue and from near to far, so the
+/// depth test spares the pixels they hide (the board's back wall behind its blocks), then
+/// everything see-through by queue, sorting order, and from far to near. What is wholly
+/// transparent is left out.
 /// </summary>
 sealed class DrawList
 {
     static readonly Comparison<DrawItem> OpaqueOrder = static (a, b) =>
-        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : string.CompareOrdinal(a.Program!.Name, b.Program!.Name);
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : a.Distance.CompareTo(b.Distance);
 
     static readonly Comparison<DrawItem> TransparentOrder = static (a, b) =>
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue)
@@ -39,12 +41,13 @@ sealed class DrawList
             var r = rendering.MeshRenderers[i];
             if (r.Mesh is null || !camera.Draws(r.Object.Layer)) continue;
             var material = r.SharedMaterial;
-            var program = shaders.Get(material?.ShaderName ?? ShaderLibrary.Standard);
+            var binding = MaterialBinding.For(material, shaders);
             var blend = material?.Blend ?? BlendMode.Opaque;
-            var seeThrough = blend != BlendMode.Opaque || program.Style.AlwaysTransparent || program.Alpha(material) < 0.999f;
+            var seeThrough = blend != BlendMode.Opaque || binding.Program.Style.AlwaysTransparent || binding.Alpha < 0.999f;
+            if (seeThrough && binding.Alpha <= 0f) continue;
             var queue = material?.RenderQueue ?? Material.GeometryQueue;
             if (seeThrough && queue < Material.TransparentQueue && blend == BlendMode.Opaque) queue = Material.TransparentQueue;
-            var item = new DrawItem(r, program, queue, r.SortingOrder, Depth(r.Object.Position, eye, forward), blend == BlendMode.Additive);
+            var item = new DrawItem(r, binding, queue, r.SortingOrder, Depth(r.Object.Position, eye, forward), blend == BlendMode.Additive);
             (seeThrough ? transparent : opaque).Add(item);
         }
         for (var i = 0; i < rendering.LineRenderers.Count; i++)

@@ -79,8 +79,9 @@ sealed class PreviewCapture : ICameraCapture, IDisposable
     {
         var renderer = (MeshRenderer)item.Component;
         var built = meshes.Get(renderer.Mesh!);
-        var program = item.Program!;
-        program.SetMaterial(renderer.SharedMaterial, built.HalfExtents);
+        var binding = item.Binding!;
+        var program = binding.Program;
+        program.SetMaterial(binding, built.HalfExtents);
         if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));
         Rlgl.EnableBackfaceCulling();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Desktop.Rendering.Pipeline;
+using Desktop.UI;
 using Engine.Rendering;
 using Raylib_cs;
 using Camera = Engine.Rendering.Camera;
@@ -9,7 +10,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws what the scene's rendering lists hold, camera by camera in increasing depth: opaque
-/// meshes first, then see-through meshes, lines and particles from back to front.
+/// meshes first, near to far, then the backdrop behind them, then see-through meshes, lines and
+/// particles from back to front. Nothing of it is drawn while an opaque panel covers the screen.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -22,10 +24,16 @@ sealed class SceneRenderer : IDisposable
     readonly List<Camera> cameras = new();
     readonly CommandRunner runner = new();
     readonly PreviewCapture previews = PreviewCapture.Install();
+    readonly ScreenCover cover = new();
     FrameLighting lighting;
 
     public void Render(Scene scene)
     {
+        if (cover.Covers(scene))
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black); // a full-screen panel hides the whole view
+            return;
+        }
         var rendering = scene.Rendering;
         cameras.Clear();
         for (var i = 0; i < rendering.Cameras.Count; i++) cameras.Add(rendering.Cameras[i]);
@@ -44,7 +52,8 @@ sealed class SceneRenderer : IDisposable
         var target = offscreen ? runner.CameraTarget(width, height) : default;
         if (offscreen) Raylib.BeginTextureMode(target);
 
-        if (camera.ClearFlags == CameraClearFlags.SolidColor) Backdrop.Draw(camera.BackgroundColor, width, height);
+        var backdrop = camera.ClearFlags == CameraClearFlags.SolidColor;
+        if (backdrop) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
         else if (first || offscreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         var eye = RaylibSpace.Point(camera.Object.Position);
@@ -55,6 +64,7 @@ sealed class SceneRenderer : IDisposable
         target = RunPasses(context, camera, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
         Begin3D(camera);
         for (var i = 0; i < drawList.Opaque.Count; i++) DrawMesh(drawList.Opaque[i]);
+        if (backdrop) Backdrop.DrawBehind(camera.BackgroundColor);
         End3D();
         target = RunPasses(context, camera, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
         Begin3D(camera);
@@ -115,8 +125,9 @@ sealed class SceneRenderer : IDisposable
     {
         var renderer = (MeshRenderer)item.Component;
         var built = meshes.Get(renderer.Mesh!);
-        var program = item.Program!;
-        program.SetMaterial(renderer.SharedMaterial, built.HalfExtents);
+        var binding = item.Binding!;
+        var program = binding.Program;
+        program.SetMaterial(binding, built.HalfExtents);
         if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
         if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));

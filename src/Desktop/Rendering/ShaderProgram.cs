@@ -17,13 +17,20 @@ readonly record struct ShaderProperty(string Name, PropertyKind Kind, Vector4 De
 /// <summary>How a program draws: which faces, and whether it always blends.</summary>
 readonly record struct ProgramStyle(bool CullBackFaces, bool AlwaysTransparent);
 
-/// <summary>One compiled shader of ours: the raylib material that carries it and the uniform locations of its properties.</summary>
+/// <summary>
+/// One compiled shader of ours: the raylib material that carries it and the uniform locations of
+/// its properties. It remembers what each uniform holds and writes only values that differ.
+/// </summary>
 sealed class ShaderProgram : IDisposable
 {
     readonly ShaderProperty[] properties;
     readonly int[] propertyLocations;
+    readonly Vector4[] uploaded;
+    readonly bool[] holdsValue;
+    readonly int colorIndex;
     readonly FrameUniforms frameUniforms;
     readonly int meshExtentsLocation;
+    Vector3? uploadedExtents;
     Raylib_cs.Material material;
 
     public ShaderProgram(string name, RlShader shader, ProgramStyle style, ShaderProperty[] properties)
@@ -32,7 +39,10 @@ sealed class ShaderProgram : IDisposable
         Style = style;
         this.properties = properties;
         propertyLocations = new int[properties.Length];
+        uploaded = new Vector4[properties.Length];
+        holdsValue = new bool[properties.Length];
         for (var i = 0; i < properties.Length; i++) propertyLocations[i] = Raylib.GetShaderLocation(shader, properties[i].Name);
+        colorIndex = Array.FindIndex(properties, p => p.Kind == PropertyKind.Vector && p.Name is Engine.Rendering.Material.ColorProperty or "_MainColor");
         meshExtentsLocation = Raylib.GetShaderLocation(shader, "meshExtents");
         frameUniforms = new FrameUniforms(shader);
         material = Raylib.LoadMaterialDefault();
@@ -41,36 +51,48 @@ sealed class ShaderProgram : IDisposable
 
     public string Name { get; }
     public ProgramStyle Style { get; }
+    public IReadOnlyList<ShaderProperty> Properties => properties;
     public Raylib_cs.Material RaylibMaterial => material;
     RlShader Shader => material.Shader;
 
     public void SetFrame(in FrameLighting lighting) => frameUniforms.Set(Shader, lighting);
 
-    /// <summary>Uploads every property from the material, else the globals, else the shader's own default.</summary>
-    public void SetMaterial(Engine.Rendering.Material? source, Vector3 meshHalfExtents)
+    /// <summary>
+    /// Fills <paramref name="values"/> with every property from the material, else the globals,
+    /// else the shader's own default; returns the main colour's alpha (1 for a program without one).
+    /// </summary>
+    public float Resolve(Engine.Rendering.Material? source, Vector4[] values)
     {
         var globals = Engine.Rendering.Shader.Globals;
         for (var i = 0; i < properties.Length; i++)
         {
-            var location = propertyLocations[i];
-            if (location < 0) continue;
             var p = properties[i];
-            ShaderProperties? from = source is not null && source.HasProperty(p.Name) ? source : globals.HasProperty(p.Name) ? globals : null;
             if (p.Kind == PropertyKind.Float)
-                Raylib.SetShaderValue(Shader, location, from?.GetFloat(p.Name) ?? p.Default.X, ShaderUniformDataType.Float);
+                values[i] = source is not null && source.TryGetFloat(p.Name, out var f) || globals.TryGetFloat(p.Name, out f) ? new Vector4(f, 0, 0, 0) : p.Default;
             else
-                Raylib.SetShaderValue(Shader, location, from?.GetVector(p.Name) ?? p.Default, ShaderUniformDataType.Vec4);
+                values[i] = source is not null && source.TryGetVector(p.Name, out var v) || globals.TryGetVector(p.Name, out v) ? v : p.Default;
         }
-        if (meshExtentsLocation >= 0) Raylib.SetShaderValue(Shader, meshExtentsLocation, meshHalfExtents, ShaderUniformDataType.Vec3);
+        return colorIndex < 0 ? 1f : values[colorIndex].W;
     }
 
-    /// <summary>The main colour's alpha as this program would draw it, to tell see-through materials apart.</summary>
-    public float Alpha(Engine.Rendering.Material? source)
+    /// <summary>Writes the binding's values and the mesh's half size into the uniforms that do not hold them yet.</summary>
+    public void SetMaterial(MaterialBinding binding, Vector3 meshHalfExtents)
     {
+        var values = binding.Values;
         for (var i = 0; i < properties.Length; i++)
-            if (properties[i].Kind == PropertyKind.Vector && properties[i].Name is Engine.Rendering.Material.ColorProperty or "_MainColor")
-                return source is not null && source.HasProperty(properties[i].Name) ? source.GetVector(properties[i].Name).W : properties[i].Default.W;
-        return 1f;
+        {
+            var location = propertyLocations[i];
+            if (location < 0 || holdsValue[i] && uploaded[i] == values[i]) continue;
+            uploaded[i] = values[i];
+            holdsValue[i] = true;
+            if (properties[i].Kind == PropertyKind.Float)
+                Raylib.SetShaderValue(Shader, location, values[i].X, ShaderUniformDataType.Float);
+            else
+                Raylib.SetShaderValue(Shader, location, values[i], ShaderUniformDataType.Vec4);
+        }
+        if (meshExtentsLocation < 0 || uploadedExtents == meshHalfExtents) return;
+        uploadedExtents = meshHalfExtents;
+        Raylib.SetShaderValue(Shader, meshExtentsLocation, meshHalfExtents, ShaderUniformDataType.Vec3);
     }
 
     public void Dispose() => Raylib.UnloadMaterial(material);

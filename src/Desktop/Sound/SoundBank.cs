@@ -3,15 +3,21 @@ using static Desktop.Sound.Synth;
 
 namespace Desktop.Sound;
 
-/// <summary>Makes every clip the game names, in code, and puts them in the clip library.</summary>
+/// <summary>
+/// Makes every clip the game names, in code, and puts them in the clip library. The clips are
+/// there at once, for the scene to take; their sound follows from worker threads.
+/// </summary>
 static class SoundBank
 {
     // Notes as semitones from A4.
     const int C4 = -9, D4 = -7, E4 = -5, F4 = -4, G4 = -2, A4 = 0, B4 = 2, C5 = 3, E5 = 7, G5 = 10, C6 = 15, E6 = 19, G6 = 22;
 
-    public static void RegisterAll()
+    /// <summary>Registers every clip; the task completes once all of them sound.</summary>
+    public static Task RegisterAll()
     {
-        foreach (var clip in Make()) ClipLibrary.Register(clip);
+        var clips = Make().ToList();
+        foreach (var clip in clips) ClipLibrary.Register(clip);
+        return Task.WhenAll(clips.Select(c => c.Made));
     }
 
     public static IEnumerable<AudioClip> Make()

@@ -6,7 +6,9 @@ enum Wave { Sine, Triangle, SoftSquare, Bell }
 
 /// <summary>
 /// Draws one mono clip sample by sample: tones with pitch sweeps and plucked envelopes, filtered
-/// noise. Writes past the end wrap round to the start, so a loop's tails flow into its head.
+/// noise. Writes past the end wrap round to the start, so a loop's tails flow into its head. The
+/// drawing is noted first and done on a worker thread by <see cref="ToClip"/>, so the game starts
+/// while its sounds are still being made.
 /// </summary>
 sealed class Synth
 {
@@ -15,12 +17,19 @@ sealed class Synth
     const float Headroom = 0.6f;
 
     readonly float[] samples;
+    readonly List<Action> steps = new();
     readonly Random random = new(7); // the same sounds on every run
 
     public Synth(float seconds) => samples = new float[(int)(seconds * Rate)];
 
     /// <summary>A note: attack in seconds, then an exponential decay at <paramref name="decay"/> per second.</summary>
     public Synth Tone(float start, float duration, float fromHz, float toHz, float volume, Wave wave = Wave.Sine, float attack = 0.005f, float decay = 6f)
+    {
+        steps.Add(() => DrawTone(start, duration, fromHz, toHz, volume, wave, attack, decay));
+        return this;
+    }
+
+    void DrawTone(float start, float duration, float fromHz, float toHz, float volume, Wave wave, float attack, float decay)
     {
         var first = (int)(start * Rate);
         var count = (int)(duration * Rate);
@@ -33,11 +42,16 @@ sealed class Synth
             phase += hz / Rate;
             Add(first + i, Shape(wave, phase) * Envelope(t, duration, attack, decay) * volume);
         }
-        return this;
     }
 
     /// <summary>Noise through a one-pole low-pass whose opening sweeps from one share of the band to another.</summary>
     public Synth Noise(float start, float duration, float volume, float openFrom, float openTo, float attack = 0.003f, float decay = 12f)
+    {
+        steps.Add(() => DrawNoise(start, duration, volume, openFrom, openTo, attack, decay));
+        return this;
+    }
+
+    void DrawNoise(float start, float duration, float volume, float openFrom, float openTo, float attack, float decay)
     {
         var first = (int)(start * Rate);
         var count = (int)(duration * Rate);
@@ -49,7 +63,6 @@ sealed class Synth
             low += (random.NextSingle() * 2f - 1f - low) * open;
             Add(first + i, low * Envelope(t, duration, attack, decay) * volume);
         }
-        return this;
     }
 
     /// <summary>Several notes at once.</summary>
@@ -59,14 +72,16 @@ sealed class Synth
         return this;
     }
 
-    /// <summary>Scales the loudest sample to <paramref name="peak"/> and makes the clip.</summary>
-    public AudioClip ToClip(string name, float peak = 0.8f)
+    /// <summary>The clip, silent until a worker has drawn it and scaled its loudest sample to <paramref name="peak"/>.</summary>
+    public AudioClip ToClip(string name, float peak = 0.8f) => new(name, Rate, 1, samples, Task.Run(() => Draw(peak)));
+
+    void Draw(float peak)
     {
+        foreach (var step in steps) step();
         var max = 0f;
         foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));
         if (max > 0)
             for (var i = 0; i < samples.Length; i++) samples[i] *= peak * Headroom / max;
-        return new AudioClip(name, Rate, 1, samples);
     }
 
     /// <summary>Semitones from A4 (440 Hz).</summary>

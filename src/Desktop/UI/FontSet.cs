@@ -6,35 +6,92 @@ using Raylib_cs;
 namespace Desktop.UI;
 
 /// <summary>
-/// The UI's font: a TTF found on this machine, else raylib's own. Text is turned into UTF-8 once
-/// per distinct string, so drawing and measuring the same label every frame allocates nothing.
+/// The UI's font: a TTF found on this machine, else raylib's own. Its glyphs are rasterised on a
+/// worker thread from the moment the painter is made, while the scene builds, and uploaded on
+/// the first use. Text is turned into UTF-8 once per distinct string, so drawing and measuring
+/// the same label every frame allocates nothing.
 /// </summary>
 sealed class FontSet : IDisposable
 {
     /// <summary>Glyphs are rendered this big and scaled down, with mipmaps, to every size.</summary>
     const int AtlasSize = 96;
+    /// <summary>Pixels between glyphs in the atlas, as raylib's own loader leaves.</summary>
+    const int GlyphPadding = 4;
     const int CacheLimit = 4096;
 
     readonly Dictionary<string, byte[]> utf8 = new();
-    readonly bool owned;
+    readonly string? path;
+    Task<Rasterised?>? rasterising;
+    Font font;
+    bool owned;
+
+    /// <summary>What the worker made: raylib's glyph and rectangle arrays and the atlas image, for the main thread to upload.</summary>
+    readonly record struct Rasterised(nint Glyphs, nint Recs, int Count, Image Atlas);
 
     public FontSet(string? path)
     {
-        if (path is not null)
-        {
-            var codepoints = Codepoints();
-            Font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            owned = Raylib.IsFontValid(Font) && Font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
-            if (!owned) Log.Warning($"font \"{path}\" could not be loaded; using the built-in font");
-        }
-        if (!owned) Font = Raylib.GetFontDefault();
-        var texture = Font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Font = Font with { Texture = texture };
-        Raylib.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
+        this.path = path;
+        if (path is null) Use(Raylib.GetFontDefault(), own: false);
+        else rasterising = Task.Run(() => Rasterise(path));
     }
 
-    public Font Font { get; private set; }
+    public Font Font
+    {
+        get
+        {
+            if (rasterising is not null) Upload();
+            return font;
+        }
+    }
+
+    static unsafe Rasterised? Rasterise(string path)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var codepoints = Codepoints();
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, AtlasSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            return new Rasterised((nint)glyphs, (nint)recs, codepoints.Length, atlas);
+        }
+    }
+
+    unsafe void Upload()
+    {
+        var made = rasterising!.Result;
+        rasterising = null;
+        if (made is not { } m)
+        {
+            Log.Warning($"font \"{path}\" could not be loaded; using the built-in font");
+            Use(Raylib.GetFontDefault(), own: false);
+            return;
+        }
+        var texture = Raylib.LoadTextureFromImage(m.Atlas);
+        Raylib.UnloadImage(m.Atlas);
+        Use(new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = m.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = (Rectangle*)m.Recs,
+            Glyphs = (GlyphInfo*)m.Glyphs,
+        }, own: true);
+    }
+
+    void Use(Font loaded, bool own)
+    {
+        owned = own;
+        var texture = loaded.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        font = loaded with { Texture = texture };
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+    }
 
     /// <summary>Letter spacing as a share of the size; raylib's own font needs a little.</summary>
     public float Spacing(float size) => owned ? 0f : size / 10f;
@@ -71,6 +128,7 @@ sealed class FontSet : IDisposable
     public void Dispose()
     {
         utf8.Clear();
-        if (owned) Raylib.UnloadFont(Font);
+        if (rasterising is not null) Upload(); // frees what the worker made, through the one unload below
+        if (owned) Raylib.UnloadFont(font);
     }
 }

@@ -4,7 +4,9 @@ namespace Desktop.UI;
 
 /// <summary>
 /// A label's text broken into lines at a size that fits, kept until the text, the box or the
-/// size changes, so a still label costs no measuring per frame.
+/// size changes, so a still label costs no measuring per frame. No size goes below
+/// <see cref="TextLabel.SmallestPixelSize"/> at the canvas's scale: on a small window the text
+/// stays readable and may reach past its box.
 /// </summary>
 sealed class TextLayout
 {
@@ -19,9 +21,12 @@ sealed class TextLayout
     public float Size { get; private set; }
     public float LineHeight => Size * 1.15f;
 
-    public void Update(FontSet font, TextLabel label, float width, float height, float pixelsPerUnit)
+    /// <param name="pixelsPerUnit">The canvas's scale times <paramref name="animatedScale"/>, the label's own and its parents'.</param>
+    public void Update(FontSet font, TextLabel label, float width, float height, float pixelsPerUnit, float animatedScale)
     {
-        var size = label.FontSize * pixelsPerUnit;
+        // A label scaled in or out by an animation shrinks below the least with it.
+        var least = TextLabel.SmallestPixelSize * animatedScale;
+        var size = MathF.Max(label.FontSize * pixelsPerUnit, least);
         if (label.Text == text && width == boxWidth && height == boxHeight && size == requestedSize && label.Wrap == wrap && label.AutoSize == autoSize) return;
         text = label.Text;
         boxWidth = width;
@@ -36,7 +41,7 @@ sealed class TextLayout
             return;
         }
         // The largest size between the bounds whose lines fit the box, found by halving.
-        float low = label.MinFontSize * pixelsPerUnit, high = label.MaxFontSize * pixelsPerUnit;
+        float low = MathF.Max(label.MinFontSize * pixelsPerUnit, least), high = MathF.Max(label.MaxFontSize * pixelsPerUnit, low);
         for (var i = 0; i < 10 && high - low > 0.5f; i++)
         {
             var mid = (low + high) * 0.5f;

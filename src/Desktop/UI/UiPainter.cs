@@ -70,7 +70,7 @@ sealed class UiPainter : IUiVisitor, IDisposable
         switch (item.Element)
         {
             case Image image: DrawImage(image, item, TopDown(rect), Shade(image.Color, tint, alpha), scale); break;
-            case TextLabel label: DrawText(label, TopDown(rect), Shade(label.Color, tint, alpha), scale); break;
+            case TextLabel label: DrawText(label, TopDown(rect), Shade(label.Color, tint, alpha), scale, scale / item.Canvas.ScaleFactor); break;
         }
         if (rotated) Rlgl.PopMatrix();
     }
@@ -92,11 +92,11 @@ sealed class UiPainter : IUiVisitor, IDisposable
         Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
     }
 
-    void DrawText(TextLabel label, Rectangle box, Raylib_cs.Color color, float scale)
+    void DrawText(TextLabel label, Rectangle box, Raylib_cs.Color color, float scale, float animatedScale)
     {
         if (label.Text.Length == 0) return;
         if (!layouts.TryGetValue(label, out var layout)) layouts[label] = layout = new TextLayout();
-        layout.Update(font, label, box.Width, box.Height, scale);
+        layout.Update(font, label, box.Width, box.Height, scale, animatedScale);
         var lineHeight = layout.LineHeight;
         var block = layout.Lines.Count * lineHeight;
         var y = box.Y + (box.Height - block) * (1f - label.Alignment.Vertical()) + (lineHeight - layout.Size) * 0.5f;

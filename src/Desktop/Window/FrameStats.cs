@@ -8,20 +8,26 @@ enum FramePart { Logic, Scene3D, Ui, Present }
 
 /// <summary>
 /// Wall-clock time of every frame, summarised as the median and the 95th percentile, and how the
-/// frame time splits between the game logic, the 3D pass, the UI pass and presenting the frame.
+/// frame time splits between the game logic, the 3D pass, the UI pass and presenting the frame;
+/// then what start-up and memory cost (<see cref="MemoryStats"/>).
 /// </summary>
 sealed class FrameStats
 {
     static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
     static readonly string[] PartKeys = ["logic", "3d", "ui", "present"];
 
-    readonly List<double> milliseconds = new(4096);
+    readonly List<double> milliseconds = new(1 << 16);
+    readonly MemoryStats memory = new();
     readonly double[] partMilliseconds = new double[Parts.Length];
     long started;
     long lap;
     int slowFrames;
 
-    public void Begin() => started = lap = Stopwatch.GetTimestamp();
+    public void Begin()
+    {
+        memory.Begin();
+        started = lap = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Books the time since the last lap (or the frame's start) to <paramref name="part"/>.</summary>
     public void Lap(FramePart part)
@@ -37,7 +43,11 @@ sealed class FrameStats
         if (runningSlowly && Count > 0) slowFrames++;
     }
 
-    public void End() => Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    public void End()
+    {
+        Record(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        memory.End(Count);
+    }
 
     public void Record(double frameMilliseconds) => milliseconds.Add(frameMilliseconds);
 
@@ -57,7 +67,7 @@ sealed class FrameStats
         if (total <= 0) return text;
         foreach (var part in Parts)
             text += string.Create(CultureInfo.InvariantCulture, $" {PartKeys[(int)part]}_share={partMilliseconds[(int)part] / total:0.00}");
-        return text;
+        return text + memory.Summary();
     }
 
     static double Percentile(double[] sorted, double p)

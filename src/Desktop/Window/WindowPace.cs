@@ -21,6 +21,9 @@ sealed class WindowPace
 
     public IClock Clock { get; }
 
+    /// <summary>True when the game follows the wall clock, so a frame that brings more than one step means the frames run slow.</summary>
+    public bool FollowsWallClock => manual is null;
+
     public static WindowPace For(bool scripted, bool autoplay) =>
         autoplay ? new WindowPace(new ManualClock(), AutoplayFrames.StepsPerFrame)
         : scripted ? new WindowPace(new ManualClock(), 1)

@@ -83,7 +83,7 @@ public static class WindowRun
                 if (autoplay is null) frame();
                 else AutoplayFrames.Run(autoplay, frame);
                 stats.Lap(FramePart.Logic);
-                stats.CountSlow(loop.Steps.IsRunningSlowly);
+                stats.CountSlow(pace.FollowsWallClock && loop.Steps.IsRunningSlowly);
 
                 Raylib.BeginDrawing();
                 renderer.Render(scene);

@@ -7,6 +7,7 @@ namespace Engine.Audio;
 public sealed class AudioSystem
 {
     readonly List<Voice> voices = new();
+    readonly Limiter limiter = new();
     float masterVolume = 1f;
 
     internal AudioSystem() { }
@@ -31,7 +32,8 @@ public sealed class AudioSystem
 
     /// <summary>
     /// Fills <paramref name="stereoOut"/> (left, right, left, ...) with the next stretch of sound at
-    /// <paramref name="sampleRate"/> and moves every voice on by as much. Main thread only.
+    /// <paramref name="sampleRate"/>, through the master bus's <see cref="Limiter"/>, and moves
+    /// every voice on by as much. Main thread only.
     /// </summary>
     public void Mix(Span<float> stereoOut, int sampleRate)
     {
@@ -40,7 +42,7 @@ public sealed class AudioSystem
         stereoOut.Clear();
         for (var i = voices.Count - 1; i >= 0; i--)
             if (voices[i].Render(stereoOut, sampleRate, masterVolume)) EndAt(i);
-        for (var i = 0; i < stereoOut.Length; i++) stereoOut[i] = Math.Clamp(stereoOut[i], -1f, 1f);
+        limiter.Process(stereoOut, sampleRate);
     }
 
     internal void Step(float realDeltaTime) => Backend.Update(this, realDeltaTime);

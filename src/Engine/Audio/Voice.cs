@@ -38,7 +38,7 @@ internal sealed class Voice
         if (Source.IsPaused) return false;
         var frames = stereo.Length / 2;
         var gain = Source.Mute ? 0f : masterVolume * Source.Volume * VolumeScale;
-        if (gain == 0f) return Advance((double)frames / sampleRate); // silent voices still keep time
+        if (gain == 0f || !Clip.IsReady) return Advance((double)frames / sampleRate); // silent voices still keep time
 
         var step = Source.Pitch * (double)Clip.SampleRate / sampleRate;
         var samples = Clip.Samples;

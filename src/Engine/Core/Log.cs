@@ -2,12 +2,16 @@ namespace Engine;
 
 public enum LogLevel { Info, Warning, Error }
 
-/// <summary>The platform log. Lines go to the current sink; tests capture them.</summary>
+/// <summary>
+/// The platform log. Lines at or above <see cref="Threshold"/> go to the current sink; the rest
+/// (the information and debug lines) are dropped unless asked for. Tests capture every line.
+/// </summary>
 public static class Log
 {
     static readonly object Gate = new();
-    static Action<LogLevel, string> sink = WriteToConsole;
+    static Action<LogLevel, string> sink = ToConsole;
     static List<(LogLevel Level, string Text)>? capture;
+    static LogLevel threshold = LogLevel.Warning;
 
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
@@ -24,7 +28,12 @@ public static class Log
         }
     }
 
-    public static void SilenceInfo() => SetSink((level, text) => { if (level != LogLevel.Info) WriteToConsole(level, text); });
+    /// <summary>The least level that reaches the sink: warnings by default, information too when verbose.</summary>
+    public static LogLevel Threshold
+    {
+        get { lock (Gate) return threshold; }
+        set { lock (Gate) threshold = value; }
+    }
 
     /// <summary>Records every line until disposed; lines still reach the sink.</summary>
     public static LogCapture Capture()
@@ -46,11 +55,12 @@ public static class Log
         lock (Gate)
         {
             capture?.Add((level, text));
-            sink(level, text);
+            if (level >= threshold) sink(level, text);
         }
     }
 
-    static void WriteToConsole(LogLevel level, string text)
+    /// <summary>The default sink: information on standard output, warnings and errors on standard error.</summary>
+    public static void ToConsole(LogLevel level, string text)
     {
         if (level == LogLevel.Info) Console.Out.WriteLine(text);
         else Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {text}");

@@ -25,6 +25,8 @@ public sealed class Bottle : Component
     public bool filling;
     public bool filled;
     public int maxBlocksPerBottle = 1;
+    /// <summary>Cells of liquid received until the bottle was full (the bar of the level counts them).</summary>
+    public int cellsReceived;
     public LevelInfoPanel? levelInfoPanel;
     public Template? infoElementTemplate;
     public InfoElement? bottleUIElement;
@@ -40,6 +42,9 @@ public sealed class Bottle : Component
             if (inPlay[i].bottleColor == color && inPlay[i].Scene == scene) return inPlay[i];
         return null;
     }
+
+    /// <summary>Every bottle in play, of every scene.</summary>
+    public static IReadOnlyList<Bottle> InPlay => inPlay;
 
     protected override void OnEnable() => inPlay.Add(this);
 
@@ -63,6 +68,7 @@ public sealed class Bottle : Component
         if (levelInfoPanel is null || infoElementTemplate is null) return;
         var row = Scene.Create(infoElementTemplate, levelInfoPanel.Object.Position, Quaternion.Identity);
         bottleUIElement = row.RequireComponent<InfoElement>();
+        bottleUIElement.colorName = bottleColor;
         bottleUIElement.SetLevelInfoElement(maxBlocksPerBottle, currentColor);
         if (levelInfoPanel.verticalLayout is not null) row.SetParent(levelInfoPanel.verticalLayout, keepWorldPosition: true);
         row.LocalScale = Vector3.One;
@@ -71,6 +77,7 @@ public sealed class Bottle : Component
     public void AddLiquidSimple(int bubblesTotal)
     {
         if (filled) return;
+        cellsReceived += bubblesTotal;
         if (currentLiquid < maxLiquid)
         {
             // Single precision in this order: twelve twelfths stay just below one.

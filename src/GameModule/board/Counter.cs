@@ -25,7 +25,7 @@ public class Counter : Component
     void UpdateValue(int value)
     {
         animatedValue = value;
-        if (counter is not null) counter.Text = string.Format(formatString, value);
+        if (counter is not null) counter.Text = LocalizationManager.Format(formatString, value);
     }
 
     public void Initialize(int newValue)

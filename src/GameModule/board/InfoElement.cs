@@ -6,6 +6,8 @@ using Engine.UI;
 public sealed class InfoElement : Component
 {
     public int maxBlocks;
+    /// <summary>The liquid of the row's bottle; its colour-blind symbol shows it.</summary>
+    public string colorName = "";
     public int blocksFilled;
     public TextLabel? totalBlocksNeeded;
     public Image? elementImg;

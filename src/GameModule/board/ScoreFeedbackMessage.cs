@@ -2,7 +2,7 @@ using System.Numerics;
 
 /// <summary>
 /// Floats the points just won ("+20") where they came from. The pop-ups of one clear stack up
-/// instead of covering each other, and all stay inside the screen.
+/// instead of covering each other, and all stay on the board between its walls, and on the screen.
 /// </summary>
 public sealed class ScoreFeedbackMessage : FeedbackMessage
 {
@@ -34,7 +34,8 @@ public sealed class ScoreFeedbackMessage : FeedbackMessage
         var half = canvasRectTransform.Rect.Size * 0.5f - size * 0.5f;
         // Room above for the drift, so a pop-up near the top still rises in view.
         var top = half.Y - hideOffset;
-        var at = new Vector2(Math.Clamp(anchored.X, -half.X, half.X), Math.Clamp(anchored.Y, -half.Y, top));
+        var (left, right) = Across(size.X, -half.X, half.X);
+        var at = new Vector2(Math.Clamp(anchored.X, left, right), Math.Clamp(anchored.Y, -half.Y, top));
 
         var now = Time.Time;
         if (now - burstStart > BurstSeconds || burstCount == PoolSize) burstCount = 0;
@@ -42,6 +43,17 @@ public sealed class ScoreFeedbackMessage : FeedbackMessage
         while (OverlapsBurst(at, size)) at.Y += size.Y;
         burst[burstCount++] = at;
         return at;
+    }
+
+    /// <summary>Where a pop-up's middle may go across: between the board's walls where the screen shows them.</summary>
+    (float Left, float Right) Across(float width, float screenLeft, float screenRight)
+    {
+        if (Scene.Rendering.MainCamera is not { } camera) return (screenLeft, screenRight);
+        var (min, max) = BoardArea.Viewport(camera, 0, 0, GridManager.width - 1, 0);
+        var canvasWidth = canvasRectTransform.Rect.Width;
+        var left = MathF.Max(screenLeft, (min.X - 0.5f) * canvasWidth + width * 0.5f);
+        var right = MathF.Min(screenRight, (max.X - 0.5f) * canvasWidth - width * 0.5f);
+        return left <= right ? (left, right) : (screenLeft, screenRight);
     }
 
     bool OverlapsBurst(Vector2 at, Vector2 size)

@@ -132,7 +132,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     void IPointerDownHandler.OnPointerDown(PointerEvent e)
     {
-        if (!Interactable()) return;
+        if (!Interactable() || IsKeyHeld) return;
         gridManager.Turn.BeginDrag(this);
         held = true;
         SetMoveStartPositionValues();

@@ -31,7 +31,7 @@ public sealed class UnlockRandomCollectibleButton : Component
             Object.SetActive(false);
             return;
         }
-        if (currencyCostLabel is not null) currencyCostLabel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, currencyCostLabel.Text, currencyCost.Value);
+        if (currencyCostLabel is not null) currencyCostLabel.Text = LocalizationManager.Format(currencyCostLabel.Text, currencyCost.Value);
         unlockableCollectibles = items.Locked(CollectibleType.Currency);
         button = GetComponent<Button>();
         if (button is not null) button.OnClick += OnClick;

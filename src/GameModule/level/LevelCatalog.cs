@@ -32,33 +32,50 @@ public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int Min
         return Read(files);
     }
 
-    /// <summary>The catalogue of these files (name, text); the order they come in does not matter.</summary>
+    /// <summary>
+    /// The catalogue of these files (name, text); the order they come in does not matter. A broken
+    /// level file keeps its place, so stored level indexes still point at the levels they meant:
+    /// its index plays the next good level's content, or, past the last good one, a random level.
+    /// </summary>
     public static LevelCatalog Read(IEnumerable<(string FileName, string Text)> files)
     {
-        var levels = new List<(string File, LevelDefinition Level)>();
+        var slots = new List<(string File, LevelDefinition? Level, string? Fault)>();
         var (minRandomLevel, playedLevelsSize) = (0, 0);
         var selectionFound = false;
         foreach (var (fileName, text) in files)
         {
-            try
+            if (fileName == SelectionFile)
             {
-                if (fileName == SelectionFile)
-                {
-                    selectionFound = true;
-                    (minRandomLevel, playedLevelsSize) = LevelFileReader.ParseSelection(text);
-                }
-                else levels.Add((fileName, LevelFileReader.ParseLevel(text, Path.GetFileNameWithoutExtension(fileName))));
+                selectionFound = true;
+                try { (minRandomLevel, playedLevelsSize) = LevelFileReader.ParseSelection(text); }
+                catch (LevelFileException e) { Log.Error($"Level selection file \"{fileName}\" ignored: {e.Message}"); }
+                continue;
             }
-            catch (LevelFileException e)
-            {
-                Log.Error(fileName == SelectionFile
-                    ? $"Level selection file \"{fileName}\" ignored: {e.Message}"
-                    : $"Level file \"{fileName}\" skipped: {e.Message}");
-            }
+            try { slots.Add((fileName, LevelFileReader.ParseLevel(text, Path.GetFileNameWithoutExtension(fileName)), null)); }
+            catch (LevelFileException e) { slots.Add((fileName, null, e.Message)); }
         }
         if (!selectionFound) Log.Warning($"No level selection file \"{SelectionFile}\"; random levels are drawn from the whole list with no history");
-        levels.Sort((a, b) => string.CompareOrdinal(a.File, b.File));
-        return new LevelCatalog(levels.ConvertAll(l => l.Level), minRandomLevel, playedLevelsSize);
+        slots.Sort((a, b) => string.CompareOrdinal(a.File, b.File));
+        return new LevelCatalog(FillBrokenPlaces(slots), minRandomLevel, playedLevelsSize);
+    }
+
+    /// <summary>The levels in play order, each broken file's place taken by the next good level; places past the last good one are left to the random choice.</summary>
+    static List<LevelDefinition> FillBrokenPlaces(List<(string File, LevelDefinition? Level, string? Fault)> slots)
+    {
+        var levels = new List<LevelDefinition>();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var (file, level, fault) = slots[i];
+            if (level is not null)
+            {
+                levels.Add(level);
+                continue;
+            }
+            var next = slots.Skip(i + 1).Select(s => s.Level).FirstOrDefault(l => l is not null);
+            Log.Error($"Level file \"{file}\" skipped: {fault}; its place, level {i + 1}, plays " + (next is null ? "a random level" : $"\"{next.Name}\""));
+            if (next is not null) levels.Add(next);
+        }
+        return levels;
     }
 
     /// <summary>The level assets, in play order; <paramref name="contentTemplate"/> is how the board builds a level's content.</summary>

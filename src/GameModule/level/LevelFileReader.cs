@@ -15,6 +15,11 @@ public static class LevelFileReader
         CommentHandling = CommentHandling.Ignore,
     };
 
+    /// <summary>The most cells a bottle may ask for: the board holds 80, so this is several boards' worth, not an unwinnable level.</summary>
+    public const int MaxCells = 200;
+    /// <summary>Where a bottle may stand: across the board's width (cells at x 0..7) and from its floor up to the shelf above it.</summary>
+    public const float MinX = -0.5f, MaxX = 7.5f, MinY = 0f, MaxY = 14f;
+
     static readonly string[] LevelMembers = ["colors", "bottles"];
     static readonly string[] BottleMembers = ["color", "cells", "x", "y"];
     static readonly string[] SelectionMembers = ["minRandomLevel", "playedLevelsSize"];
@@ -73,9 +78,9 @@ public static class LevelFileReader
             var bottle = Require<JObject>(array[i], what, "an object");
             RejectUnknownMembers(bottle, BottleMembers, what);
             var color = ReadColor(Member(bottle, "color", what), $"{what} \"color\"");
-            var cells = ReadInt(Member(bottle, "cells", what), $"{what} \"cells\"", minimum: 1);
-            var x = ReadNumber(Member(bottle, "x", what), $"{what} \"x\"");
-            var y = ReadNumber(Member(bottle, "y", what), $"{what} \"y\"");
+            var cells = ReadInt(Member(bottle, "cells", what), $"{what} \"cells\"", minimum: 1, maximum: MaxCells);
+            var x = ReadNumber(Member(bottle, "x", what), $"{what} \"x\"", MinX, MaxX);
+            var y = ReadNumber(Member(bottle, "y", what), $"{what} \"y\"", MinY, MaxY);
             if (bottles.Exists(b => b.Color == color))
                 throw Fault(bottle, $"{what} is {color} like an earlier bottle; blocks only pour into the first bottle of their colour");
             bottles.Add(new BottleDefinition(color, cells, new Vector2(x, y)));
@@ -101,18 +106,21 @@ public static class LevelFileReader
         return name;
     }
 
-    static int ReadInt(JToken token, string what, int minimum)
+    static int ReadInt(JToken token, string what, int minimum, int maximum = int.MaxValue)
     {
-        if (token is not JValue { Value: long value } || value < minimum || value > int.MaxValue)
-            throw Fault(token, $"{what} must be a whole number of at least {minimum}, not {token.ToString(Formatting.None)}");
+        if (token is not JValue { Value: long value } || value < minimum || value > maximum)
+            throw Fault(token, maximum == int.MaxValue
+                ? $"{what} must be a whole number of at least {minimum}, not {token.ToString(Formatting.None)}"
+                : $"{what} must be a whole number from {minimum} to {maximum}, not {token.ToString(Formatting.None)}");
         return (int)value;
     }
 
-    static float ReadNumber(JToken token, string what)
+    static float ReadNumber(JToken token, string what, float minimum, float maximum)
     {
-        if (token.Type is not (JTokenType.Integer or JTokenType.Float))
-            throw Fault(token, $"{what} must be a number, not {token.ToString(Formatting.None)}");
-        return (float)token;
+        var value = token.Type is JTokenType.Integer or JTokenType.Float ? (float)token : float.NaN;
+        if (!(value >= minimum && value <= maximum))
+            throw Fault(token, $"{what} must be a number from {minimum} to {maximum}, not {token.ToString(Formatting.None)}");
+        return value;
     }
 
     static JToken Member(JObject owner, string name, string what) =>

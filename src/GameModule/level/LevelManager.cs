@@ -89,6 +89,12 @@ public sealed class LevelManager : Component
             Log.Warning("[LevelManager] You have no level prefabs");
             return;
         }
+        if (lvlIndex < 0)
+        {
+            // An index set below the list (a slider, an edited save) must not crash every start.
+            Log.Warning($"[LevelManager] Level index {lvlIndex} is below 0; the first level is loaded");
+            lvlIndex = 0;
+        }
         if (lvlIndex >= _customLevels.Length) lvlIndex = GetRandomLevel();
         LoadAsset(_customLevels[lvlIndex]);
         _palyedLevels.Enqueue(lvlIndex);

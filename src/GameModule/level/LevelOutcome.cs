@@ -77,6 +77,12 @@ public sealed class LevelOutcome : ComponentSingleton<LevelOutcome>
     /// <summary>The summary's currency once more (a watched ad doubles it); the reward progress is not paid again.</summary>
     public void PayCurrencyAgain() => Wallet.Pay(paidCurrency);
 
+    /// <summary>The reward meter is full: the summary hands over to the reward screen.</summary>
+    public bool RewardDue => GameState.Default.Get<RewardProgressSavable>().Value >= RewardProgressSavable.Full;
+
+    /// <summary>The reward screen has opened: the meter empties, and the reward is owed by that screen alone.</summary>
+    public void TakeReward() => GameState.Default.Get<RewardProgressSavable>().Value = 0;
+
     /// <summary>Jumps to a level: the level-select slider's way to move the stored index.</summary>
     public void SelectLevel(int index) => GameState.Default.Get<LevelIndexSavable>().Value = index;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Localization.Internal;
 using Newtonsoft.Json;
@@ -53,7 +54,7 @@ public static class LocalizationManager
     {
         try
         {
-            return string.Format(format, value);
+            return string.Format(CultureInfo.InvariantCulture, format, value);
         }
         catch (FormatException)
         {
@@ -68,7 +69,7 @@ public static class LocalizationManager
         if (text.IndexOfAny(['{', '}']) < 0) return true;
         try
         {
-            _ = string.Format(text, 0);
+            _ = string.Format(CultureInfo.InvariantCulture, text, 0);
             return true;
         }
         catch (FormatException)

@@ -1,7 +1,8 @@
 /// <summary>
-/// The player's choice of post-processing (settings set). Medium by default: at 540 x 960 under
-/// the software renderer the game's frame with Medium stays within 1.6 times the floor program
-/// that draws the same board with one Medium bloom and a composite (see bench/PostFloor).
+/// The player's choice of post-processing (settings set). Medium by default, from frame times
+/// measured at 540 x 960 under the software renderer: Low saves nothing measurable against
+/// Medium (the bloom chain's small targets are a small part of the pass), while High's
+/// half-size target costs about a fifth more frame time (bench/PostFloor, `--stats`).
 /// </summary>
 public class PostprocessingQualitySavable : SingleValueSavable<PostprocessingQuality>
 {

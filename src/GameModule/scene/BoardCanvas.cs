@@ -20,6 +20,14 @@ public static class BoardCanvas
         return o;
     }
 
+    /// <summary>Part of the level's display: faded out while home shows.</summary>
+    public static void HideWhileHomeShows(SceneObject canvas)
+    {
+        var group = canvas.AddComponent<ContentGroup>();
+        group.BlocksRays = false;
+        canvas.AddComponent<HiddenWhileHomeShows>().group = group;
+    }
+
     /// <summary>A UI child of <paramref name="parent"/> with its rectangle.</summary>
     public static RectTransform Rect(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default) =>
         RectTransform.On(UiKit.Rect(parent, name, anchor, position, size));

@@ -96,6 +96,7 @@ public static class BoardSceneBuilder
         combo.comboTime = tuning.ComboTime;
 
         var ui = BoardCanvas.Create(scene, "BoardUI", HudSortOrder);
+        BoardCanvas.HideWhileHomeShows(ui);
         var score = BuildScore(ui);
         BuildScorePopUps(ui);
         BuildComboPopUps(ui, combo);
@@ -250,9 +251,7 @@ public static class BoardSceneBuilder
             // Deep enough for the block's downward ray at z 0, behind the blocks' fronts for presses.
             hit.Center = new Vector3(0f, 0f, 0.3f);
             hit.Size = new Vector3(0.98f, 0.9f, 0.8f);
-            var renderer = marker.AddComponent<MeshRenderer>();
-            renderer.Mesh = new QuadMesh(Vector2.One);
-            renderer.SharedMaterial = BoardPalette.Unlit($"{name} look", new Color(1f, 1f, 1f, 0.35f));
+            // Seen through the glowing outline laid over the board (TutorialTargetOutline).
             return marker;
         }
 

@@ -27,6 +27,7 @@ public static class GameScene
             ServicesSceneBuilder.Build(scene, board);
             AdsSceneBuilder.Build(scene);
             SoundSceneBuilder.Build(scene);
+            BoardOverlaysBuilder.Build(scene);
             UiSceneBuilder.Build(scene);
         });
     }

@@ -10,7 +10,7 @@ public static class ThemeSceneBuilder
     static readonly Vector4 BackdropArea = new(-18f, -8f, 43f, 30f);
 
     static readonly Vector3 RimCentre = new(3.5f, 4.1f, 0.66f);
-    static readonly Vector3 RimSize = new(8.6f, 11.6f, 0.1f);
+    static readonly Vector3 RimSize = new(8.5f, 11.45f, 0.1f);
 
     public static FeaturedTheme Build(Scene scene, BoardScene board)
     {

@@ -14,14 +14,23 @@ public static class SettingsAssets
     const string TypeProperty = "$type";
 
     static readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
+    static Task<List<(string Name, object Asset)>>? reading;
     static bool loaded;
+
+    /// <summary>Starts reading the folder on a worker thread, so a host can open its window meanwhile; <see cref="EnsureLoaded"/> takes the result.</summary>
+    public static void StartLoading()
+    {
+        var folder = Path.Combine(Resources.ContentRoot, Folder);
+        reading ??= Task.Run(() => ReadFolder(folder));
+    }
 
     /// <summary>Loads the folder the first time it is called; a bad file is reported and skipped.</summary>
     public static void EnsureLoaded()
     {
         if (loaded) return;
         loaded = true;
-        foreach (var (name, asset) in ReadFolder(Path.Combine(Resources.ContentRoot, Folder)))
+        var assets = reading?.Result ?? ReadFolder(Path.Combine(Resources.ContentRoot, Folder));
+        foreach (var (name, asset) in assets)
         {
             byName[name] = asset;
             Resources.Add(asset);

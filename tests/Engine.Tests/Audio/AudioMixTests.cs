@@ -59,16 +59,34 @@ public class AudioMixTests
     public void A_one_shot_ends_inside_the_buffer_where_its_clip_ends()
     {
         var source = Source();
-        source.PlayOneShot(Constant(250, 1f));
+        source.PlayOneShot(Constant(250, 0.5f));
 
         Mix(100);
         Mix(100);
         Assert.True(source.IsPlaying);
         var last = Mix(100);
 
-        Assert.All(last[..100], s => Assert.Equal(1f, s));
+        Assert.All(last[..100], s => Assert.Equal(0.5f, s));
         Assert.All(last[100..], s => Assert.Equal(0f, s));
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_clip_still_in_the_making_plays_silence_and_keeps_time_until_it_is_made()
+    {
+        var made = new TaskCompletionSource();
+        var samples = new float[100];
+        var source = Source();
+        source.PlayOneShot(new AudioClip("pending", Rate, 1, samples, made.Task));
+
+        var before = Mix(40);
+        Array.Fill(samples, 0.5f);
+        made.SetResult();
+        var after = Mix(100);
+
+        Assert.All(before, s => Assert.Equal(0f, s));
+        Assert.Equal(0.5f, after[2 * 59]);
+        Assert.Equal(0f, after[2 * 60]);
     }
 
     [Fact]
@@ -76,11 +94,11 @@ public class AudioMixTests
     {
         var source = Source();
         source.Pitch = 0.5f;
-        source.PlayOneShot(Mono(0f, 1f, 0f, -1f));
+        source.PlayOneShot(Mono(0f, 0.5f, 0f, -0.5f));
 
         var left = Mix(8).Where((_, i) => i % 2 == 0).ToArray();
 
-        Assert.Equal(new[] { 0f, 0.5f, 1f, 0.5f, 0f, -0.5f, -1f, -1f }, left);
+        Assert.Equal(new[] { 0f, 0.25f, 0.5f, 0.25f, 0f, -0.25f, -0.5f, -0.5f }, left);
         Assert.False(source.IsPlaying);
     }
 
@@ -109,15 +127,20 @@ public class AudioMixTests
     }
 
     [Fact]
-    public void The_sum_of_loud_voices_is_clipped()
+    public void The_sum_of_loud_voices_is_limited_under_full_scale_and_the_gain_comes_back()
     {
         Source().PlayOneShot(Constant(4, 0.75f));
         Source().PlayOneShot(Constant(4, 0.75f));
         Source().PlayOneShot(Constant(4, -1f));
         Source().PlayOneShot(Constant(4, -1f));
         Source().PlayOneShot(Constant(4, -1f));
+        var loud = Mix(4);
+        Source().PlayOneShot(Constant(1000, 0.5f));
+        var after = Mix(1000);
 
-        Assert.All(Mix(4), s => Assert.Equal(-1f, s));
+        Assert.All(loud, s => Assert.Equal(-Limiter.Ceiling, s, 5));
+        Assert.True(after[0] < 0.5f, "just after a peak the mix is still turned down");
+        Assert.Equal(0.5f, after[^1], 3);
     }
 
     [Fact]
@@ -126,7 +149,7 @@ public class AudioMixTests
         var device = new RecordingBackend(framesPerUpdate: 100);
         scene.Audio.Backend = device;
         var source = Source();
-        source.PlayOneShot(Constant(250, 1f));
+        source.PlayOneShot(Constant(250, 0.5f));
 
         scene.Step(1f / 60f);
         scene.Step(1f / 60f);
@@ -134,7 +157,7 @@ public class AudioMixTests
         scene.Step(1f / 60f);
 
         Assert.False(source.IsPlaying);
-        Assert.Equal(250, device.Mixed.Count(s => s == 1f) / 2);
+        Assert.Equal(250, device.Mixed.Count(s => s == 0.5f) / 2);
     }
 
     sealed class RecordingBackend(int framesPerUpdate) : IAudioBackend

@@ -99,4 +99,21 @@ public class MaterialTests
         Assert.Equal(new Vector4(0.1f, 0.2f, 0.3f, 0.4f), m.GetVector("_Tint"));
         Assert.Equal(Color.White, m.Color);
     }
+
+    [Fact]
+    public void Every_value_set_moves_the_version_on_so_a_renderer_knows_to_look_again()
+    {
+        var m = Liquid();
+        var seen = new HashSet<int> { m.Version };
+        m.SetFloat("_Fill", 0.6f);
+        Assert.True(seen.Add(m.Version));
+        m.Color = Color.White;
+        Assert.True(seen.Add(m.Version));
+        m.SetTexture("_Noise", null);
+        Assert.True(seen.Add(m.Version));
+        _ = m.GetFloat("_Fill") + m.GetVector("_SideColor").X;
+        Assert.Contains(m.Version, seen);
+        Assert.True(m.TryGetFloat("_Fill", out var fill) && fill == 0.6f);
+        Assert.False(m.TryGetVector("_Fill", out _));
+    }
 }

@@ -4,17 +4,23 @@ using Ostrin;
 /// <summary>The built-in player on the whole game scene: policy, home, levels, summaries and revives, by presses only.</summary>
 public class RealScenePlayTests
 {
+    /// <summary>The whole game on a fresh store that <paramref name="setUp"/> may fill, played by the built-in player.</summary>
+    static AutoplayTally Play(int levels, int seed, Action setUp, out StringWriter lines)
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = seed });
+        Prefs.DeleteAll();
+        EventBus.Reset();
+        setUp();
+        lines = new StringWriter();
+        var player = new AutoPlayer(host.Scene, levels, lines);
+        GameScene.Build(host.Scene, new GameStart(Seed: seed));
+        return AutoplayFrames.Headless(host, player, lines);
+    }
+
     [Fact]
     public void A_few_levels_play_through_without_an_error_and_one_is_completed()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = 1 });
-        Prefs.DeleteAll();
-        EventBus.Reset();
-        var lines = new StringWriter();
-        var player = new AutoPlayer(host.Scene, levels: 3, lines);
-        GameScene.Build(host.Scene, new GameStart(Seed: 1));
-
-        var tally = AutoplayFrames.Headless(host, player, lines);
+        var tally = Play(levels: 3, seed: 1, () => { }, out var lines);
 
         Assert.True(tally.Exceptions == 0, lines.ToString());
         Assert.Equal(3, tally.Levels);
@@ -26,18 +32,13 @@ public class RealScenePlayTests
     [Fact]
     public void The_player_claims_a_full_meters_reward_passes_the_rate_prompt_and_spends_its_coins_on_an_unlock()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = 2 });
-        Prefs.DeleteAll();
-        EventBus.Reset();
-        // Level 4 next, the meter nearly full and the price of one unlock in hand.
-        GameState.Default.Get<LevelIndexSavable>().Value = 3;
-        GameState.Default.Get<RewardProgressSavable>().Value = 99;
-        GameState.Default.Get<CurrencySavable>().Value = SettingsAssets.Get<IntVariable>(ScreenTuning.UnlockCostAsset).Value;
-        var lines = new StringWriter();
-        var player = new AutoPlayer(host.Scene, levels: 2, lines);
-        GameScene.Build(host.Scene, new GameStart(Seed: 2));
-
-        var tally = AutoplayFrames.Headless(host, player, lines);
+        var tally = Play(levels: 2, seed: 2, () =>
+        {
+            // Level 4 next, the meter nearly full and the price of one unlock in hand.
+            GameState.Default.Get<LevelIndexSavable>().Value = 3;
+            GameState.Default.Get<RewardProgressSavable>().Value = 99;
+            GameState.Default.Get<CurrencySavable>().Value = SettingsAssets.Get<IntVariable>(ScreenTuning.UnlockCostAsset).Value;
+        }, out var lines);
 
         Assert.True(tally.Exceptions == 0, lines.ToString());
         Assert.Equal(2, tally.Completed);

@@ -104,6 +104,9 @@ public sealed class CollectionScenarioTests : IDisposable
         Assert.True(button.inactiveOverlay!.Enabled);
         var lockedShop = Items.Locked(CollectibleType.Currency).Select(c => c.UniqueId).ToList();
         var lockedRewards = Items.Locked(CollectibleType.RewardProgress).Count;
+        world.TapAt(world.Button("Unlock Random Button").RectTransform.ScreenRect.Center);
+        Assert.Equal(cost - 1, world.Balance);
+        Assert.Equal(lockedShop.Count, Items.Locked(CollectibleType.Currency).Count);
 
         world.Balance = cost + 5;
         Assert.True(world.Button("Unlock Random Button").IsInteractable);
@@ -115,6 +118,24 @@ public sealed class CollectionScenarioTests : IDisposable
         var won = Assert.Single(lockedShop, id => Item(id).IsUnlocked);
         Assert.Equal(won, GameState.Default.Get<ItemFeaturedSavable>().Value);
         Assert.Equal(lockedRewards, Items.Locked(CollectibleType.RewardProgress).Count);
+        Assert.False(world.Button("Unlock Random Button").IsInteractable);
+    }
+
+    [Fact]
+    public void With_one_shop_item_left_the_unlock_is_at_once_and_then_the_button_stays_off()
+    {
+        foreach (var c in Items.Locked(CollectibleType.Currency).SkipLast(1)) c.Unlock(false);
+        var last = Items.Locked(CollectibleType.Currency).Single();
+        world.Balance = 5 * SettingsAssets.Get<IntVariable>(ScreenTuning.UnlockCostAsset).Value;
+        OpenCollection();
+
+        var balance = world.Balance;
+        world.Tap("Unlock Random Button");
+
+        Assert.NotEqual("Default", last.UniqueId);
+        Assert.True(last.IsUnlocked);
+        Assert.Equal(balance - SettingsAssets.Get<IntVariable>(ScreenTuning.UnlockCostAsset).Value, world.Balance);
+        Assert.False(UnlockRandomCollectibleButton.isBlock);
         Assert.False(world.Button("Unlock Random Button").IsInteractable);
     }
 

@@ -43,23 +43,41 @@ public class LevelCatalogTests
     [InlineData("{ \"colors\": \"Red\", \"bottles\": [] }", "\"colors\" must be a list of colour names")]
     [InlineData("{ \"colors\": [\"red\"], \"bottles\": [] }", "\"colors\": \"red\" is not a colour")]
     [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [] }", "\"bottles\" is empty")]
-    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 0, \"x\": 0, \"y\": 0 }] }", "bottle 1 \"cells\" must be a whole number of at least 1, not 0")]
-    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2.5, \"x\": 0, \"y\": 0 }] }", "bottle 1 \"cells\" must be a whole number of at least 1, not 2.5")]
+    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 0, \"x\": 0, \"y\": 0 }] }", "bottle 1 \"cells\" must be a whole number from 1 to 200, not 0")]
+    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2.5, \"x\": 0, \"y\": 0 }] }", "bottle 1 \"cells\" must be a whole number from 1 to 200, not 2.5")]
+    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 1000000000, \"x\": 0, \"y\": 0 }] }", "bottle 1 \"cells\" must be a whole number from 1 to 200, not 1000000000")]
+    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 1e9, \"x\": 0, \"y\": 0 }] }", "bottle 1 \"cells\" must be a whole number from 1 to 200, not 1")]
+    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2, \"x\": 40, \"y\": 0 }] }", "bottle 1 \"x\" must be a number from -0.5 to 7.5, not 40")]
+    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2, \"x\": 1, \"y\": -3 }] }", "bottle 1 \"y\" must be a number from 0 to 14, not -3")]
     [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2, \"x\": 0 }] }", "bottle 1 has no \"y\"")]
-    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2, \"x\": \"left\", \"y\": 0 }] }", "bottle 1 \"x\" must be a number, not \"left\"")]
+    [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2, \"x\": \"left\", \"y\": 0 }] }", "bottle 1 \"x\" must be a number from -0.5 to 7.5, not \"left\"")]
     [InlineData("{ \"colors\": [\"Red\", \"Blue\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2, \"x\": 0, \"y\": 0 }] }", "lists Blue but no bottle is Blue")]
     [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2, \"x\": 0, \"y\": 0 }, { \"color\": \"Blue\", \"cells\": 2, \"x\": 1, \"y\": 0 }] }", "the Blue bottle can never fill")]
     [InlineData("{ \"colors\": [\"Red\"], \"bottles\": [{ \"color\": \"Red\", \"cells\": 2, \"x\": 0, \"y\": 0 }, { \"color\": \"Red\", \"cells\": 2, \"x\": 1, \"y\": 0 }] }", "bottle 2 is Red like an earlier bottle")]
-    public void A_broken_level_file_is_reported_by_name_and_skipped_while_the_others_load(string broken, string fault)
+    public void A_broken_level_file_is_reported_by_name_and_line_and_its_place_plays_the_next_good_level(string broken, string fault)
     {
         using var log = Log.Capture();
 
         var catalog = LevelCatalog.Read([("level01.json", Level("Red")), ("level02.json", broken), ("level03.json", Level("Blue")), ("levels.json", Selection)]);
 
-        Assert.Equal(["level01", "level03"], catalog.Levels.Select(l => l.Name));
+        // The third level stays the third: a stored index 2 still means level03.
+        Assert.Equal(["level01", "level03", "level03"], catalog.Levels.Select(l => l.Name));
         var error = Assert.Single(log.Texts(LogLevel.Error));
         Assert.StartsWith("Level file \"level02.json\" skipped: line ", error);
         Assert.Contains(fault, error);
+        Assert.EndsWith("its place, level 2, plays \"level03\"", error);
+    }
+
+    [Fact]
+    public void Broken_files_after_the_last_good_one_leave_their_places_to_the_random_choice()
+    {
+        using var log = Log.Capture();
+
+        var catalog = LevelCatalog.Read([("level01.json", Level()), ("level02.json", "{"), ("level03.json", "{"), ("levels.json", Selection)]);
+
+        Assert.Equal(["level01"], catalog.Levels.Select(l => l.Name));
+        Assert.All(log.Texts(LogLevel.Error), e => Assert.EndsWith("plays a random level", e));
+        Assert.Equal(2, log.Texts(LogLevel.Error).Count());
     }
 
     [Fact]

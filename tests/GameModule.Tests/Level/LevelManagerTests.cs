@@ -30,6 +30,17 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_negative_level_index_loads_the_first_level_and_says_so()
+    {
+        LevelSceneFixture.StoredLevelIndex = -5;
+
+        BuildFive(2, 2);
+
+        Assert.Equal(0, level.SpawnedIndex(0));
+        Assert.Single(Warnings, w => w.Contains("Level index -5"));
+    }
+
+    [Fact]
     public void Five_levels_play_in_order_then_random_ones_avoid_the_last_two_loaded()
     {
         BuildFive(minRandomLevel: 2, playedLevelsSize: 2);

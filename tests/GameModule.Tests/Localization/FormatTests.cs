@@ -33,21 +33,30 @@ public class FormatTests : SheetFixture
     }
 
     [Fact]
-    public void A_screen_whose_format_is_broken_still_builds()
+    public void Screens_whose_formats_are_broken_still_build()
     {
-        Sheet("Menus", "Key|English", "AppVersionFormat|Version {1}");
+        Sheet("Menus", "Key|English", "AppVersionFormat|Version {1}", "LevelFormat|Level {x");
         var scene = new Scene();
-        TextLabel label = null!;
+        TextLabel version = null!, level = null!;
 
         scene.Build(() =>
         {
-            var version = scene.CreateObject("Version");
-            label = version.AddComponent<TextLabel>();
-            label.Text = "AppVersionFormat";
-            version.AddComponent<AppVersionDisplay>();
+            version = Labelled(scene, "AppVersionFormat");
+            version.Object.AddComponent<AppVersionDisplay>();
+            level = Labelled(scene, "LevelFormat");
+            level.Object.AddComponent<LevelIndexDisplay>();
         });
+        scene.Step(1f / 60f);
 
-        Assert.Equal("Version {1}", label.Text);
+        Assert.Equal("Version {1}", version.Text);
+        Assert.Equal("Level {x", level.Text);
+    }
+
+    static TextLabel Labelled(Scene scene, string key)
+    {
+        var label = scene.CreateObject(key).AddComponent<TextLabel>();
+        label.Text = key;
+        return label;
     }
 
     [Fact]

@@ -18,8 +18,12 @@ public sealed class ColorBlindSymbolsTests : IDisposable
         return seen.Sprites;
     }
 
-    List<string> ExpectedForTheLevel() =>
-        world.Scene.FindAll<Bottle>().Select(b => LiquidSymbols.Of(b.bottleColor)!).Order().ToList();
+    List<string> BottleSymbols() => world.Scene.FindAll<Bottle>().Select(b => LiquidSymbols.Of(b.bottleColor)!).ToList();
+
+    /// <summary>A symbol on each bottle, on its row beside the board, and on each block in play.</summary>
+    List<string> ExpectedForTheLevel() => BottleSymbols().Concat(BottleSymbols())
+        .Concat(world.Find<GridManager>().AllBlocks.Where(b => !b.isDestroyed).Select(b => LiquidSymbols.Of(b.bc!.currentBlockColor)!))
+        .Order().ToList();
 
     void PlayAWhile()
     {
@@ -50,10 +54,10 @@ public sealed class ColorBlindSymbolsTests : IDisposable
         world.RunUntil(world.IsShown<HomePanel>);
         PlayAWhile();
 
-        var expected = ExpectedForTheLevel();
-        Assert.True(expected.Count >= 2, "the level has bottles of several colours");
-        Assert.Equal(expected.Count, expected.Distinct().Count());
-        Assert.Equal(expected, DrawnSymbols().Order().ToList());
+        var bottles = BottleSymbols();
+        Assert.True(bottles.Count >= 2, "the level has bottles of several colours");
+        Assert.Equal(bottles.Count, bottles.Distinct().Count());
+        Assert.Equal(ExpectedForTheLevel(), DrawnSymbols().Order().ToList());
 
         world.Quit();
         world = new GameWorld(dataDir);

@@ -63,9 +63,8 @@ public sealed class CoreLoopScenarioTests : IDisposable
             Assert.True(world.IsShown<CurrencyPanel>());
             Assert.Equal(1, world.LevelIndex);
             var pay = (int)(1230 * SettingsAssets.Get<FloatVariable>(ScreenTuning.ScoreToCurrencyMultiplierAsset).Value);
-            Assert.Equal($"{pay}", world.Find<LevelSummaryPanel>().currencyCounter.counter!.Text);
-
             world.RunUntil(() => world.Button("Next Level Button").IsInteractable);
+            Assert.Equal($"{pay}", world.Find<LevelSummaryPanel>().currencyCounter.counter!.Text);
             Assert.Equal(pay, world.Balance);
             Assert.True(GameState.Default.Get<RewardProgressSavable>().Value > 0);
 

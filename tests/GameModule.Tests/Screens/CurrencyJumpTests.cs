@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace GameModule.Tests.Screens;
 
 public sealed class CurrencyJumpTests : IDisposable
 {
-    readonly Scene scene = new();
+    readonly HeadlessHost host = new();
+
+    Scene scene => host.Scene;
     readonly UIParticleJumpAnimation jump = null!;
     readonly List<VibrationRequested> vibrations = new();
 
@@ -31,7 +34,7 @@ public sealed class CurrencyJumpTests : IDisposable
 
     void Frames(int n)
     {
-        for (var i = 0; i < n; i++) scene.Step(1f / 60f);
+        host.RunFrames(n);
     }
 
     [Fact]
@@ -73,6 +76,6 @@ public sealed class CurrencyJumpTests : IDisposable
     public void Dispose()
     {
         VibrationRequested.RemoveListener(vibrations.Add);
-        scene.Clear();
+        host.Dispose();
     }
 }

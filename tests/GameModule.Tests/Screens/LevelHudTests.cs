@@ -1,3 +1,4 @@
+using Engine.Storage;
 using Engine.UI;
 
 namespace GameModule.Tests.Screens;
@@ -11,21 +12,52 @@ public sealed class LevelHudTests : IDisposable
     TextLabel Label(string objectName) =>
         world.Find<LevelPanel>().Object.GetComponentsInChildren<TextLabel>(includeInactive: true).Single(l => l.Object.Name == objectName);
 
-    [Theory]
-    [InlineData(5, 10, "50% complete")]
-    [InlineData(999, 1000, "99% complete")]
-    [InlineData(10, 10, "100% complete")]
-    public void Progress_bar_fills_and_shows_the_whole_percentage(int total, int required, string expected)
+    [Fact]
+    public void Progress_bar_follows_the_cells_the_bottles_received_each_up_to_its_need_and_reads_100_only_at_completion()
     {
-        new LevelStarted(0, required, 0.1f).Invoke();
+        Preferences.Store.SetInt("Tutorial", 1);
+        world.AcceptPolicy();
+        world.Play();
         var bar = world.Find<LevelProgressBar>();
-        Assert.Equal(0f, bar.slider!.Value);
+        var bottles = world.Scene.FindAll<Bottle>().OrderBy(b => b.Object.Position.X).ToList();
+        Assert.True(bottles.Count >= 2);
+        var needed = bottles.Sum(b => b.maxBlocksPerBottle);
+        var completed = new List<LevelFinished>();
+        void OnFinished(LevelFinished e) => completed.Add(e);
+        LevelFinished.AddListener(OnFinished);
+        try
+        {
+            Assert.Equal("0% complete", bar.labelCompleted!.Text);
 
-        new LevelProgressAdded(5, total, required).Invoke();
-        world.Seconds(0.6f);
+            // Half of the level's cells, poured into the first bottles.
+            var half = needed / 2;
+            foreach (var bottle in bottles)
+            {
+                var pour = Math.Min(half, bottle.maxBlocksPerBottle - 1);
+                if (pour > 0) bottle.AddLiquidSimple(pour);
+                half -= pour;
+            }
+            world.Seconds(0.6f);
+            Assert.Equal((needed / 2) / (float)needed, bar.slider!.Value, 4);
+            Assert.Equal($"{(int)((needed / 2) * 100f / needed)}% complete", bar.labelCompleted.Text);
 
-        Assert.Equal((float)total / required, bar.slider.Value, 5);
-        Assert.Equal(expected, bar.labelCompleted!.Text);
+            // One bottle short of one cell: more liquid in the others does not count past their need.
+            for (var i = 1; i < bottles.Count; i++) bottles[i].AddLiquidSimple(bottles[i].maxBlocksPerBottle * 3);
+            bottles[0].AddLiquidSimple(bottles[0].maxBlocksPerBottle - 1 - bottles[0].cellsReceived);
+            world.Seconds(0.6f);
+            Assert.Equal($"{(needed - 1) * 100 / needed}% complete", bar.labelCompleted.Text);
+            Assert.Empty(completed);
+
+            bottles[0].AddLiquidSimple(1);
+            world.Seconds(0.6f);
+            Assert.Equal("100% complete", bar.labelCompleted.Text);
+            world.RunUntil(() => completed.Count > 0);
+            Assert.Equal(LevelResult.Completed, completed[0].LevelResult);
+        }
+        finally
+        {
+            LevelFinished.RemoveListener(OnFinished);
+        }
     }
 
     [Fact]

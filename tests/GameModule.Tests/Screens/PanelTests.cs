@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace GameModule.Tests.Screens;
@@ -22,7 +23,9 @@ public sealed class PanelTests : IDisposable
         }
     }
 
-    readonly Scene scene = new();
+    readonly HeadlessHost host = new();
+
+    Scene scene => host.Scene;
     readonly RecordingPanel panel = null!;
     readonly List<BackToHomeRequested> backRequests = new();
 
@@ -45,7 +48,7 @@ public sealed class PanelTests : IDisposable
 
     void Frames(int n)
     {
-        for (var i = 0; i < n; i++) scene.Step(1f / 60f);
+        host.RunFrames(n);
     }
 
     [Fact]
@@ -126,6 +129,6 @@ public sealed class PanelTests : IDisposable
     public void Dispose()
     {
         BackToHomeRequested.RemoveListener(backRequests.Add);
-        scene.Clear();
+        host.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace GameModule.Tests.Screens;
@@ -12,7 +13,9 @@ public sealed class ProgressBarTests : IDisposable
         protected override void OnAnimationFinished() => finished++;
     }
 
-    readonly Scene scene = new();
+    readonly HeadlessHost host = new();
+
+    Scene scene => host.Scene;
     readonly CountingBar bar = null!;
 
     public ProgressBarTests()
@@ -26,12 +29,12 @@ public sealed class ProgressBarTests : IDisposable
             o.AddComponent<CountingBar>();
         });
         bar = scene.FindFirst<CountingBar>()!;
-        scene.Step(1f / 60f);
+        host.Step();
     }
 
     void Frames(int n)
     {
-        for (var i = 0; i < n; i++) scene.Step(1f / 60f);
+        host.RunFrames(n);
     }
 
     [Fact]
@@ -72,5 +75,5 @@ public sealed class ProgressBarTests : IDisposable
         Assert.Equal(0.25f, bar.animatedValue);
     }
 
-    public void Dispose() => scene.Clear();
+    public void Dispose() => host.Dispose();
 }

@@ -116,6 +116,19 @@ public sealed class RewardScenarioTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_declines_while_a_choice_is_on_offer()
+    {
+        OpenRewardScreen();
+        var balance = world.Balance;
+
+        world.BackKey();
+        world.RunUntil(world.IsShown<HomePanel>);
+
+        Assert.Equal(balance, world.Balance);
+        Assert.Equal(["LevelSummaryFinished"], events);
+    }
+
+    [Fact]
     public void An_unwatched_ad_brings_the_buttons_back_and_answers_for_other_placements_never_claim()
     {
         OpenRewardScreen();

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace GameModule.Tests.Screens;
 
 public sealed class ScreenFittingTests : IDisposable
 {
-    readonly Scene scene = new();
+    readonly HeadlessHost host = new();
+
+    Scene scene => host.Scene;
     readonly CanvasScaler scaler;
     readonly RectTransform safeRect;
     int changes;
@@ -30,7 +33,7 @@ public sealed class ScreenFittingTests : IDisposable
 
     void OnChanged(ReferenceResolutionChanged e) => changes++;
 
-    void Frame() => scene.Step(1f / 60f);
+    void Frame() => host.Step();
 
     [Theory]
     [InlineData(1080, 1920, 1080, 1920)] // the reference itself
@@ -79,6 +82,6 @@ public sealed class ScreenFittingTests : IDisposable
     public void Dispose()
     {
         ReferenceResolutionChanged.RemoveListener(OnChanged);
-        scene.Clear();
+        host.Dispose();
     }
 }

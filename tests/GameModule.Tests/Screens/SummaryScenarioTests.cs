@@ -102,12 +102,9 @@ public sealed class SummaryScenarioTests : IDisposable
         Assert.Equal(1, world.LevelIndex);
     }
 
-    [Theory]
-    [InlineData(true, "RewardPanelRequested")]
-    [InlineData(false, "LevelSummaryFinished")] // no reward screen yet: the meter waits, play goes on
-    public void Progress_that_fills_the_reward_meter_hands_over_to_the_reward_screen_when_there_is_one(bool rewardScreen, string published)
+    [Fact]
+    public void Progress_that_fills_the_reward_meter_hands_over_to_the_reward_screen()
     {
-        world.Scene.FindFirst<LevelSummaryPanel>(includeInactive: true)!.rewardScreenInScene = rewardScreen;
         GameState.Default.Get<RewardProgressSavable>().Value = 95;
         CompleteLevel(5000);
         world.RunUntil(() => world.Button("Next Level Button").IsInteractable);
@@ -116,7 +113,7 @@ public sealed class SummaryScenarioTests : IDisposable
         world.Tap("Next Level Button");
         world.Frames(30);
 
-        Assert.Equal([published], events);
+        Assert.Equal(["RewardPanelRequested"], events);
         Assert.True(world.IsHidden<LevelSummaryPanel>());
     }
 

@@ -6,7 +6,19 @@ namespace Engine.UI;
 /// </summary>
 public abstract class Selectable : UiComponent, IPointerPressHandler
 {
+    /// <summary>However small the window, a control stays this many pixels wide and high, so it can still be pressed.</summary>
+    public const float SmallestPixelSize = 32f;
+
     public bool Interactable { get; set; } = true;
+
+    /// <summary>False for a control that is a thin track by design (a slider).</summary>
+    protected virtual bool KeepsPressableSize => true;
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        if (KeepsPressableSize) RectTransform.MinPixelSize = SmallestPixelSize;
+    }
 
     public bool IsInteractable => Interactable && IsActiveAndEnabled && ContentGroup.AllowsInteraction(Object);
 

@@ -9,6 +9,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Slider : Selectable, IPointerDragHandler
 {
+    protected override bool KeepsPressableSize => false;
+
     float minValue;
     float maxValue = 1f;
     float value;

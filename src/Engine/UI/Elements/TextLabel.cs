@@ -6,6 +6,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class TextLabel : Graphic
 {
+    /// <summary>No text is drawn smaller than this many pixels high, however small the window.</summary>
+    public const float SmallestPixelSize = 12f;
+
     public TextLabel() => RaycastTarget = false;
 
     public string Text { get; set; } = "";

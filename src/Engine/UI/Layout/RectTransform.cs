@@ -121,6 +121,12 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle in its own canvas units, relative to the pivot (before scale and rotation).</summary>
     public Rect Rect => Resolve(out _, out _);
 
+    /// <summary>
+    /// The least width and height in screen pixels at the canvas's scale (animated scales aside):
+    /// on a small window the rectangle grows about its pivot to reach it. 0 for none.
+    /// </summary>
+    public float MinPixelSize { get; set; }
+
     public Vector2 Size => Rect.Size;
 
     /// <summary>Screen pixels (origin bottom-left) covered by the rectangle, scale and rotation included.</summary>
@@ -187,13 +193,13 @@ public sealed class RectTransform : Component
         var parentToScreen = Matrix3x2.Identity;
         canvas = null;
         if (parent is not null) parentRect = parent.Resolve(out parentToScreen, out canvas);
-        Place(parentRect);
+        Place(parentRect, canvas);
         toScreen = LocalToParent * parentToScreen;
         return rect;
     }
 
-    /// <summary>Fits the rectangle into its parent's and moves the object's local position to the pivot.</summary>
-    internal Rect Place(Rect parentRect)
+    /// <summary>Fits the rectangle into its parent's, grown to <see cref="MinPixelSize"/> on <paramref name="canvas"/>, and moves the object's local position to the pivot.</summary>
+    internal Rect Place(Rect parentRect, Canvas? canvas)
     {
         var min = parentRect.Min + parentRect.Size * anchorMin;
         var max = parentRect.Min + parentRect.Size * anchorMax;
@@ -207,6 +213,7 @@ public sealed class RectTransform : Component
         if (local.X != at.X || local.Y != at.Y) Object.LocalPosition = new Vector3(at, local.Z);
         placedAt = at;
         placed = true;
+        if (MinPixelSize > 0f && canvas is not null) size = Vector2.Max(size, new Vector2(MinPixelSize / canvas.ScaleFactor));
         rect = new Rect(-pivot * size, size);
         return rect;
     }

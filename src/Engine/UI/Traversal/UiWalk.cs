@@ -41,7 +41,7 @@ internal static class UiWalk
         if (rectTransform.RootCanvas == canvas) rect = rectTransform.PlaceAsCanvas(canvas, out toScreen);
         else
         {
-            rect = rectTransform.Place(parent.Rect);
+            rect = rectTransform.Place(parent.Rect, canvas);
             toScreen = rectTransform.LocalToParent * parent.ToScreen;
         }
 

@@ -28,6 +28,6 @@ public abstract class LevelIndexLabel : Component
     void Refresh()
     {
         if (text is null) return;
-        text.Text = string.Format(LocalizationManager.Localize(key), GameState.Default.Get<LevelIndexSavable>().Value + offset + 1);
+        text.Text = LocalizationManager.LocalizeFormat(key, GameState.Default.Get<LevelIndexSavable>().Value + offset + 1);
     }
 }

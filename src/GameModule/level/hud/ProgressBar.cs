@@ -29,7 +29,7 @@ public class ProgressBar : Component
         slider.Value = value;
         if (labelCompleted is null) return;
         var percent = (int)(value * 100f / slider.MaxValue);
-        labelCompleted.Text = string.Format(LocalizationManager.Localize("CompletedPctFormat"), percent.ToString(CultureInfo.InvariantCulture));
+        labelCompleted.Text = LocalizationManager.LocalizeFormat("CompletedPctFormat", percent.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Initialize(float newValue)

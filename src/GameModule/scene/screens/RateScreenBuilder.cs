@@ -14,6 +14,7 @@ public static class RateScreenBuilder
         var root = UiKit.Stretch(canvas, "Rate Panel");
         var panel = root.AddComponent<RatePanel>();
         panel.content = UiKit.Content(root);
+        panel.useSystemReviewAPI = false;
         panel.SupportEmail = SettingsAssets.Get<StringVariable>(ScreenTuning.SupportEmailAsset);
         panel.storePageUrl = SettingsAssets.Get<StringVariable>(ScreenTuning.StorePageUrlAsset);
         panel.applicationIdentifier = ScreenTuning.ApplicationIdentifier;

@@ -78,7 +78,7 @@ public static class RewardScreenBuilder
         UiKit.Image(fill, UiStyle.Gold, UiSprites.Pill);
         var slider = bar.AddComponent<Slider>();
         slider.Interactable = false;
-        slider.MaxValue = LevelSummaryPanel.FullRewardProgress;
+        slider.MaxValue = RewardProgressSavable.Full;
         slider.FillRect = RectTransform.On(fill);
         var shake = bar.AddComponent<UIShakeAnimation>();
         shake.speed = ShakeSpeed;

@@ -3,14 +3,13 @@ using Engine;
 using Engine.Audio;
 using Engine.UI;
 
-/// <summary>The level summary: a burst of celebration, the coins earned, next level, double for an ad, or no thanks.</summary>
+/// <summary>The level summary: a burst of celebration, the level's number, its score and the coins earned counting up, next level, double for an ad, or no thanks.</summary>
 public static class SummaryScreenBuilder
 {
     public static void Build(SceneObject canvas, RectTransform currencyTarget)
     {
         var root = UiKit.Stretch(canvas, "Level Summary Panel");
         var panel = root.AddComponent<LevelSummaryPanel>();
-        panel.rewardScreenInScene = true;
         panel.content = UiKit.Content(root);
         panel.scoreToCurrencyMultiplier = SettingsAssets.Get<FloatVariable>(ScreenTuning.ScoreToCurrencyMultiplierAsset);
         panel.scoreToRewardProgressMultiplierCurve = SettingsAssets.Get<CurveVariable>(ScreenTuning.ScoreToRewardProgressMultiplierAsset);
@@ -18,14 +17,19 @@ public static class SummaryScreenBuilder
         var celebration = Celebration(panel.content.Object);
 
         var card = UiKit.Card(panel.content.Object, "Card", new Vector2(0f, 80f), new Vector2(UiStyle.CardWidth, 900f));
-        UiKit.Ribbon(card, "LevelComplete");
-        UiKit.Label(card, "Earned Title", "YouEarned", UiKit.Top, new Vector2(0f, -200f), new Vector2(700f, 80f), UiStyle.BodySize, UiStyle.Body);
+        var numbers = root.AddComponent<SummaryNumbers>();
+        numbers.panel = panel;
+        numbers.title = UiKit.Ribbon(card, "LevelComplete", localized: false);
+        var score = UiKit.Rect(card, "Score", UiKit.Top, new Vector2(0f, -165f), new Vector2(700f, 70f));
+        UiKit.Text(score, "ScoreFormat", UiStyle.HeadingSize, UiStyle.Title);
+        numbers.score = Counting(score, ScoreCountSeconds);
+        UiKit.Label(card, "Earned Title", "YouEarned", UiKit.Top, new Vector2(0f, -245f), new Vector2(700f, 60f), UiStyle.BodySize, UiStyle.Body);
 
-        var earned = UiKit.Rect(card, "Earned", UiKit.Top, new Vector2(0f, -340f), new Vector2(560f, 160f));
-        var coin = UiKit.Image(earned, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(140f), UiStyle.Gold, UiSprites.Coin);
-        var amount = UiKit.Rect(earned, "Amount", UiKit.Center, new Vector2(70f, 0f), new Vector2(380f, 150f));
+        var earned = UiKit.Rect(card, "Earned", UiKit.Top, new Vector2(0f, -355f), new Vector2(560f, 150f));
+        var coin = UiKit.Image(earned, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(130f), UiStyle.Gold, UiSprites.Coin);
+        var amount = UiKit.Rect(earned, "Amount", UiKit.Center, new Vector2(70f, 0f), new Vector2(380f, 140f));
         UiKit.Text(amount, "{0}", UiStyle.TitleSize, UiStyle.Title);
-        panel.currencyCounter = amount.AddComponent<Counter>();
+        panel.currencyCounter = numbers.coins = Counting(amount, CoinsCountSeconds);
 
         var nextGroup = Group(card, "Next Level", UiKit.Top, new Vector2(0f, -560f), UiStyle.BigButton);
         panel.nextLevelButtonBasicGroup = nextGroup;
@@ -45,6 +49,17 @@ public static class SummaryScreenBuilder
 
         panel.currencyAnimation = CurrencyJump(panel.content.Object, coin.RectTransform, currencyTarget);
         Confetti(panel.content.Object, celebration);
+    }
+
+    /// <summary>How long the score and then the coins take to count up as the summary opens.</summary>
+    const float ScoreCountSeconds = 0.8f;
+    const float CoinsCountSeconds = 1.2f;
+
+    static Counter Counting(SceneObject o, float seconds)
+    {
+        var counter = o.AddComponent<Counter>();
+        counter.animationDuration = seconds;
+        return counter;
     }
 
     /// <summary>Where the title's ribbon sits: the card's top edge.</summary>

@@ -134,11 +134,13 @@ public static class UiKit
     }
 
     /// <summary>A ribbon with a localised title across the top edge of a card.</summary>
-    public static TextLabel Ribbon(SceneObject card, string key)
+    /// <param name="localized">False for a title a component writes itself (a format it fills in).</param>
+    public static TextLabel Ribbon(SceneObject card, string key, bool localized = true)
     {
         var size = new Vector2(UiStyle.CardWidth * 0.88f, 150f);
         var ribbon = Image(card, "Ribbon", Top, Vector2.Zero, size, UiStyle.Ribbon, UiSprites.Pill);
         // Kept off the pill's round ends, so a long title shrinks before it touches them.
-        return Label(Rect(ribbon.Object, "Title", Center, Vector2.Zero, size - new Vector2(size.Y, 20f)), key, UiStyle.TitleSize, UiStyle.OnButton);
+        var title = Rect(ribbon.Object, "Title", Center, Vector2.Zero, size - new Vector2(size.Y, 20f));
+        return localized ? Label(title, key, UiStyle.TitleSize, UiStyle.OnButton) : Text(title, key, UiStyle.TitleSize, UiStyle.OnButton);
     }
 }

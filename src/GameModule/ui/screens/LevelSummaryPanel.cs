@@ -10,7 +10,6 @@ using Engine.UI;
 public sealed class LevelSummaryPanel : Panel
 {
     public const string AdSourceId = "MultiplyCurrency";
-    public const int FullRewardProgress = RewardProgressSavable.Full;
 
     public ContentGroup nextLevelButtonBasicGroup = null!;
     public Button nextLevelButtonBasic = null!;
@@ -28,12 +27,6 @@ public sealed class LevelSummaryPanel : Panel
     public float conversionAnimationDuration = 1f;
     public float buttonsAnimationDuration = 0.35f;
     public float declineAnimationDelay = 2f;
-
-    /// <summary>
-    /// Set by the scene when it holds the reward screen. Without one a full reward meter waits, so
-    /// the player is never left on an empty screen.
-    /// </summary>
-    public bool rewardScreenInScene;
 
     static LevelOutcome Outcome => LevelOutcome.Instance ?? throw new InvalidOperationException("the scene has no LevelOutcome for the summary");
 
@@ -134,7 +127,7 @@ public sealed class LevelSummaryPanel : Panel
 
     void Transition()
     {
-        if (GameState.Default.Get<RewardProgressSavable>().Value < FullRewardProgress || !rewardScreenInScene)
+        if (!Outcome.RewardDue)
         {
             Hide(true);
             new LevelSummaryFinished().Invoke();

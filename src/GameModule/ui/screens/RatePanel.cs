@@ -20,8 +20,8 @@ public sealed class RatePanel : Panel
     public Button rateDeclineButton = null!;
     public Button[] stars = [];
     public int initialLevel = 4;
-    // No platform here has an in-app review API, so the game's own prompt is the only one.
-    public bool useSystemReviewAPI;
+    /// <summary>No platform of ours has an in-app review API: the scene turns this off, and the game's own prompt shows either way.</summary>
+    public bool useSystemReviewAPI = true;
     public bool systemReviewAPIRequestPrepared;
     public bool showScheduled;
     public int currentRating;
@@ -71,6 +71,7 @@ public sealed class RatePanel : Panel
     {
         if (!showScheduled) return;
         showScheduled = false;
+        if (useSystemReviewAPI) Log.Info("no in-app review API on this platform; the game's own rate prompt shows");
         Show(true);
     }
 

@@ -32,6 +32,7 @@ public sealed class RewardPanel : Panel
         claimRewardButton.OnClick += OnClaimRewardButtonClicked;
         claimRewardBasicButton.OnClick += OnClaimRewardBasicButtonClicked;
         declineRewardButton.OnClick += OnDeclineRewardButtonClicked;
+        EscapeClicked.AddListener(OnEscapeClicked);
     }
 
     protected override void OnDestroy()
@@ -41,15 +42,23 @@ public sealed class RewardPanel : Panel
         claimRewardButton.OnClick -= OnClaimRewardButtonClicked;
         claimRewardBasicButton.OnClick -= OnClaimRewardBasicButtonClicked;
         declineRewardButton.OnClick -= OnDeclineRewardButtonClicked;
+        EscapeClicked.RemoveListener(OnEscapeClicked);
     }
 
     void OnRewardPanelRequested(RewardPanelRequested e) => Show(false);
+
+    /// <summary>The back key leaves without the reward, as the decline does, while a choice is on offer.</summary>
+    public override void OnEscapeClicked(EscapeClicked e)
+    {
+        var offering = claimRewardButtonBasicGroup.Interactable || declineRewardButtonGroup.Interactable;
+        if (isShown && offering) OnDeclineRewardButtonClicked();
+    }
 
     public override void Show(bool shouldAnimate)
     {
         base.Show(shouldAnimate);
         // From here the reward is owed only by this screen: quitting or declining loses it.
-        GameState.Default.Get<RewardProgressSavable>().Value = 0;
+        (LevelOutcome.Instance ?? throw new InvalidOperationException("the scene has no LevelOutcome to take the reward from")).TakeReward();
         foreach (var subpanel in subpanels) subpanel.Hide(false);
         currentSubpanel = Array.Find(subpanels, s => s.IsEligible)
             ?? throw new InvalidOperationException("the reward screen has no eligible reward; it needs the currency reward among its subpanels");

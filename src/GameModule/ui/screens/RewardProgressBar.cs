@@ -25,7 +25,7 @@ public sealed class RewardProgressBar : ProgressBar
 
     protected override void OnAnimationFinished()
     {
-        if (Progress == LevelSummaryPanel.FullRewardProgress) shakeAnimation?.Play();
+        if (Progress == RewardProgressSavable.Full) shakeAnimation?.Play();
         else shakeAnimation?.Stop();
     }
 }

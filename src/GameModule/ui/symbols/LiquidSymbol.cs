@@ -7,12 +7,6 @@ using Engine.UI;
 /// </summary>
 public sealed class LiquidSymbol : Component
 {
-    /// <summary>Below this the liquid reads as dark and takes a light symbol.</summary>
-    const float DarkLiquid = 0.45f;
-
-    static readonly Color Light = new(1f, 1f, 1f, 0.92f);
-    static readonly Color Dark = new(0.1f, 0.08f, 0.16f, 0.85f);
-
     public Image? symbol;
     public string colorName = "";
     /// <summary>What the symbol is drawn on; its colour picks the symbol's.</summary>
@@ -22,7 +16,8 @@ public sealed class LiquidSymbol : Component
 
     protected override void Start()
     {
-        if (colorName.Length == 0) colorName = RowBottle()?.bottleColor ?? "";
+        // A level row learns its colour from the row it sits in.
+        if (colorName.Length == 0) colorName = Object.GetComponentInParent<InfoElement>()?.colorName ?? "";
         Refresh();
     }
 
@@ -38,17 +33,7 @@ public sealed class LiquidSymbol : Component
         if (symbol is null) return;
         var sprite = LiquidSymbols.Of(colorName);
         symbol.Sprite = sprite;
-        symbol.Enabled = sprite is not null && GameSettings.Default.Get<ColorBlindSettingSavable>().Value;
-        if (backing is { Color: var c }) symbol.Color = 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B < DarkLiquid ? Light : Dark;
-    }
-
-    /// <summary>A level row learns its colour from the bottle that made it.</summary>
-    Bottle? RowBottle()
-    {
-        var row = Object.GetComponentInParent<InfoElement>();
-        if (row is null) return null;
-        foreach (var bottle in Scene.FindAll<Bottle>())
-            if (bottle.bottleUIElement == row) return bottle;
-        return null;
+        symbol.Enabled = sprite is not null && LiquidSymbols.Shown;
+        if (backing is not null) symbol.Color = LiquidSymbols.On(backing.Color);
     }
 }
