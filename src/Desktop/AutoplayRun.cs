@@ -13,7 +13,7 @@ public static class AutoplayRun
     public static int Headless(CommandLine options, int levels)
     {
         AutoPlayer player = null!;
-        using var host = HeadlessRun.Open(options, scene => player = new AutoPlayer(scene, levels, Console.Out));
+        using var host = HeadlessRun.Open(options, scene => player = new AutoPlayer(scene, levels, Console.Out, Choice(options)));
         return ExitCode(AutoplayFrames.Headless(host, player, Console.Out));
     }
 
@@ -24,6 +24,10 @@ public static class AutoplayRun
         AutoplayFrames.CountErrors(player.Tally);
         return player;
     }
+
+    /// <summary>The casual player that --strength asks for, its chances drawn from --seed; else the full player.</summary>
+    static IMoveChoice? Choice(CommandLine options) =>
+        options.Strength is { } strength ? new CasualStrategy(strength, new Random(options.Seed ?? Environment.TickCount)) : null;
 
     public static int ExitCode(AutoplayTally tally) => tally.Exceptions == 0 ? 0 : 1;
 }

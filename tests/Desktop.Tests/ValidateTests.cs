@@ -20,7 +20,7 @@ public sealed class ValidateTests : WindowFolder
     {
         var copy = PathOf("content");
         CopyFolder(Content, copy);
-        Edit(Path.Combine(copy, "levels", "level05.json"), "\"cells\": 10,", "\"cells\": \"ten\",");
+        Edit(Path.Combine(copy, "levels", "level05.json"), "\"cells\": 8,", "\"cells\": \"eight\",");
         Edit(Path.Combine(copy, "Localization", "Play.tsv"), "LevelFormat\tLevel {0}", "LevelFormat\tLevel {1}");
         Edit(Path.Combine(copy, "board", "tuning.json"), "\"currentLineStartCount\": 4", "\"currentLineStartCount\": -4");
 

@@ -21,7 +21,7 @@ public sealed class DailyActivityManager : Component
     IEnumerator<Wait> Detect()
     {
         yield return Wait.NextFrame;
-        var count = Prefs.GetInt(ConsecutiveDaysCountKey, 0);
+        var count = ReadStreak();
         var lastSession = ReadLastSession();
         var today = now();
 
@@ -30,12 +30,22 @@ public sealed class DailyActivityManager : Component
         else
         {
             first = true;
-            count = lastSession.Date.AddDays(1) == today.Date ? count + 1 : 0;
+            // A streak at the int limit stays there rather than wrapping negative.
+            count = lastSession.Date.AddDays(1) == today.Date ? (count < int.MaxValue ? count + 1 : count) : 0;
         }
         new DailyActivityDetected(first, count).Invoke();
 
         Prefs.SetString(LastSessionKey, today.ToString(SessionFormat, CultureInfo.InvariantCulture));
         Prefs.SetInt(ConsecutiveDaysCountKey, count);
+    }
+
+    /// <summary>The stored streak; below 0 it is named in the log and read as 0.</summary>
+    static int ReadStreak()
+    {
+        var stored = Prefs.GetInt(ConsecutiveDaysCountKey, 0);
+        if (stored >= 0) return stored;
+        Log.Warning($"daily activity: \"{ConsecutiveDaysCountKey}\" holds {stored}, below 0; read as 0");
+        return 0;
     }
 
     /// <summary>The stored last session; an unreadable one or one after now counts as none, named in the log.</summary>

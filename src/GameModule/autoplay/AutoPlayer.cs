@@ -50,13 +50,14 @@ public sealed class AutoPlayer
     bool levelCompleted;
     bool reviveTried;
 
-    public AutoPlayer(Scene scene, int levels, TextWriter output)
+    /// <param name="choice">How it picks its drops; the full player unless said otherwise.</param>
+    public AutoPlayer(Scene scene, int levels, TextWriter output, IMoveChoice? choice = null)
     {
         this.scene = scene;
         this.levels = levels;
         this.output = output;
         buttons = new ScreenButtons(scene);
-        board = new BoardReader(scene);
+        board = new BoardReader(scene, choice);
         seenStart = LevelStarted.Last;
         seenFinish = LevelFinished.Last;
         seenRevive = ReviveUsed.Last;

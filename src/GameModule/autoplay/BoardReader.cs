@@ -16,9 +16,14 @@ public sealed class BoardReader
     readonly Dictionary<int, TetrisBlockMovement> modelBlocks = new();
     readonly HashSet<(int Column, int Row, int Size, int Target)> refused = new();
 
+    readonly IMoveChoice choice;
     GridManager? grid;
 
-    public BoardReader(Scene scene) => this.scene = scene;
+    public BoardReader(Scene scene, IMoveChoice? choice = null)
+    {
+        this.scene = scene;
+        this.choice = choice ?? FullPlayer.Instance;
+    }
 
     /// <summary>The scene's grid, looked up again only when the one held has gone (a rebuilt scene).</summary>
     public GridManager? Grid => grid is { IsDestroyed: false } ? grid : grid = scene.FindFirst<GridManager>();
@@ -45,7 +50,7 @@ public sealed class BoardReader
         var camera = scene.Rendering.MainCamera;
         if (camera is null) return null;
         var board = Model(grid);
-        var move = MoveStrategy.Choose(board, (id, column) => Allowed(grid, board.Block(id), modelBlocks[id], column));
+        var move = choice.Choose(board, (id, column) => Allowed(grid, board.Block(id), modelBlocks[id], column));
         if (move is not { } m) return null;
         var block = modelBlocks[m.Block];
         var cells = m.Column - board.Block(m.Block).Column;

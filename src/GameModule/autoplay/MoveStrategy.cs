@@ -66,7 +66,7 @@ public static class MoveStrategy
     }
 
     /// <summary>The board once the turn of a drop has run out, with no new line known, or none when a rise would overflow.</summary>
-    static BoardModel? Play(BoardModel board, int id, int column, BoardModel m, out int cleared)
+    internal static BoardModel? Play(BoardModel board, int id, int column, BoardModel m, out int cleared)
     {
         m.CopyFrom(board);
         var outcome = m.PlayMove(id, column, NoLines.Instance);

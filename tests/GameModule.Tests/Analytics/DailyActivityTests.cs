@@ -50,5 +50,19 @@ public sealed class DailyActivityTests : ServiceFixture
         Assert.Equal("12/17/2026 16:04:05", Prefs.GetString("LastSession", ""));
     }
 
+    [Theory]
+    [InlineData(-3, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_stored_streak_out_of_range_is_named_and_read_as_the_nearest_valid_one(int stored, int next)
+    {
+        Prefs.SetString("LastSession", "12/16/2026 10:00:00");
+        Prefs.SetInt("ConsecutiveDaysCount", stored);
+        using var log = Log.Capture();
+
+        Assert.Equal((true, next), Pair(Start(Day)));
+        Assert.Equal(next, Prefs.GetInt("ConsecutiveDaysCount", -1));
+        if (stored < 0) Assert.Contains(log.Texts(LogLevel.Warning), t => t.Contains("\"ConsecutiveDaysCount\"") && t.Contains("-3"));
+    }
+
     static (bool, int) Pair(DailyActivityDetected e) => (e.IsFirstDailySession, e.ConsecutiveDaysCount);
 }
