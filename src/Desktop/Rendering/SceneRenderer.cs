@@ -10,8 +10,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws what the scene's rendering lists hold, camera by camera in increasing depth: opaque
-/// meshes first, near to far, then the backdrop behind them, then the inner faces of two-sided
-/// meshes, then see-through meshes, lines and particles from back to front. Nothing of it is drawn while an opaque panel covers the screen.
+/// meshes first, near to far, then the backdrop behind them, then see-through meshes, lines and
+/// particles from back to front. Nothing of it is drawn while an opaque panel covers the screen.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -63,9 +63,8 @@ sealed class SceneRenderer : IDisposable
 
         target = RunPasses(context, camera, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
         Begin3D(camera);
-        for (var i = 0; i < drawList.Opaque.Count; i++) DrawMesh(drawList.Opaque[i], Faces.Outer);
+        for (var i = 0; i < drawList.Opaque.Count; i++) DrawMesh(drawList.Opaque[i]);
         if (backdrop) Backdrop.DrawBehind(camera.BackgroundColor);
-        DrawInnerFaces();
         End3D();
         target = RunPasses(context, camera, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
         Begin3D(camera);
@@ -75,7 +74,7 @@ sealed class SceneRenderer : IDisposable
             var item = drawList.Transparent[i];
             switch (item.Component)
             {
-                case MeshRenderer: DrawMesh(item, Faces.AsProgram); break;
+                case MeshRenderer: DrawMesh(item); break;
                 case LineRenderer line: billboards.DrawLine(line, eye); break;
                 case ParticleSystem particles: billboards.DrawParticles(particles, camera); break;
             }
@@ -122,38 +121,19 @@ sealed class SceneRenderer : IDisposable
         || context.CommandsAt(RenderPassEvent.AfterRenderingOpaques).Count > 0
         || context.CommandsAt(RenderPassEvent.AfterRenderingTransparents).Count > 0;
 
-    /// <summary>
-    /// The opaque two-sided meshes (the liquids) cut themselves open with discard, so the depth
-    /// test cannot skip their pixels before shading them. Their inner faces, which their outer
-    /// faces mostly hide, are drawn on their own and without writing depth, which lets the test
-    /// run first and spares the hidden pixels the shader.
-    /// </summary>
-    void DrawInnerFaces()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        for (var i = 0; i < drawList.Opaque.Count; i++)
-            if (!drawList.Opaque[i].Binding!.Program.Style.CullBackFaces) DrawMesh(drawList.Opaque[i], Faces.Inner);
-        Rlgl.EnableDepthMask();
-    }
-
-    void DrawMesh(in DrawItem item, Faces faces)
+    void DrawMesh(in DrawItem item)
     {
         var renderer = (MeshRenderer)item.Component;
         var built = meshes.Get(renderer.Mesh!);
         var binding = item.Binding!;
         var program = binding.Program;
         program.SetMaterial(binding, built.HalfExtents);
-        if (faces == Faces.AsProgram && !program.Style.CullBackFaces) Rlgl.DisableBackfaceCulling();
-        if (faces == Faces.Inner) Rlgl.SetCullFace(CullFront);
+        if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
         if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));
         if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-        if (faces == Faces.Inner) Rlgl.SetCullFace(CullBack);
         Rlgl.EnableBackfaceCulling();
     }
-
-    const int CullFront = 0, CullBack = 1;
 
     void CollectLighting(Scene scene, Vector3 eye)
     {
