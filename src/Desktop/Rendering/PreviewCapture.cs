@@ -8,24 +8,30 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws one camera's meshes into an off-screen target and keeps the result as a UI picture by
-/// name (the collection's previews). Its own shaders and meshes, so the frame's renderer is untouched.
+/// name (the collection's previews), with the frame renderer's compiled shaders and uploaded meshes.
 /// </summary>
 sealed class PreviewCapture : ICameraCapture, IDisposable
 {
     static readonly Dictionary<string, Texture2D> pictures = new();
 
-    readonly MeshCache meshes = new();
-    readonly ShaderLibrary shaders = new();
+    readonly MeshCache meshes;
+    readonly ShaderLibrary shaders;
     readonly DrawList drawList = new();
     RenderTexture2D target;
+
+    PreviewCapture(ShaderLibrary shaders, MeshCache meshes)
+    {
+        this.shaders = shaders;
+        this.meshes = meshes;
+    }
 
     /// <summary>A picture captured under that name, for the UI painter.</summary>
     public static Texture2D? Picture(string name) => pictures.TryGetValue(name, out var t) ? t : null;
 
-    /// <summary>Makes a capture the game's once a window draws.</summary>
-    public static PreviewCapture Install()
+    /// <summary>Makes a capture the game's once a window draws; the renderer keeps owning what it lends.</summary>
+    public static PreviewCapture Install(ShaderLibrary shaders, MeshCache meshes)
     {
-        var capture = new PreviewCapture();
+        var capture = new PreviewCapture(shaders, meshes);
         CameraCapture.Renderer = capture;
         return capture;
     }
@@ -93,7 +99,5 @@ sealed class PreviewCapture : ICameraCapture, IDisposable
         foreach (var picture in pictures.Values) Raylib.UnloadTexture(picture);
         pictures.Clear();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        meshes.Dispose();
-        shaders.Dispose();
     }
 }

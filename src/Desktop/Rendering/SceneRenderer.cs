@@ -23,9 +23,11 @@ sealed class SceneRenderer : IDisposable
     readonly DrawList drawList = new();
     readonly List<Camera> cameras = new();
     readonly CommandRunner runner = new();
-    readonly PreviewCapture previews = PreviewCapture.Install();
+    readonly PreviewCapture previews;
     readonly ScreenCover cover = new();
     FrameLighting lighting;
+
+    public SceneRenderer() => previews = PreviewCapture.Install(shaders, meshes);
 
     public void Render(Scene scene)
     {
@@ -172,10 +174,10 @@ sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        previews.Dispose();
         meshes.Dispose();
         shaders.Dispose();
         billboards.Dispose();
         runner.Dispose();
-        previews.Dispose();
     }
 }

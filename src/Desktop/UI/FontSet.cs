@@ -17,9 +17,8 @@ sealed class FontSet : IDisposable
     const int AtlasSize = 96;
     /// <summary>Pixels between glyphs in the atlas, as raylib's own loader leaves.</summary>
     const int GlyphPadding = 4;
-    const int CacheLimit = 4096;
 
-    readonly Dictionary<string, byte[]> utf8 = new();
+    byte[] utf8 = new byte[256];
     readonly string? path;
     Task<Rasterised?>? rasterising;
     Font font;
@@ -98,22 +97,24 @@ sealed class FontSet : IDisposable
 
     public unsafe Vector2 Measure(string text, float size)
     {
-        fixed (byte* p = Bytes(text)) return Raylib.MeasureTextEx(Font, (sbyte*)p, size, Spacing(size));
+        fixed (byte* p = Utf8(text)) return Raylib.MeasureTextEx(Font, (sbyte*)p, size, Spacing(size));
     }
 
     public unsafe void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color)
     {
-        fixed (byte* p = Bytes(text)) Raylib.DrawTextEx(Font, (sbyte*)p, topLeft, size, Spacing(size), color);
+        fixed (byte* p = Utf8(text)) Raylib.DrawTextEx(Font, (sbyte*)p, topLeft, size, Spacing(size), color);
     }
 
-    byte[] Bytes(string text)
+    /// <summary>
+    /// The text as raylib reads it, zero-terminated, in one buffer used again by every call: a
+    /// counter shows a new string each frame, and encoding a label is cheaper than keeping it.
+    /// </summary>
+    byte[] Utf8(string text)
     {
-        if (utf8.TryGetValue(text, out var bytes)) return bytes;
-        if (utf8.Count >= CacheLimit) utf8.Clear(); // counters make new strings; keep the cache bounded
-        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        utf8[text] = bytes;
-        return bytes;
+        var length = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < length) utf8 = new byte[Math.Max(length, utf8.Length * 2)];
+        utf8[Encoding.UTF8.GetBytes(text, utf8)] = 0;
+        return utf8;
     }
 
     /// <summary>Latin with its Western and Central European letters, and common punctuation.</summary>
@@ -127,7 +128,6 @@ sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        utf8.Clear();
         if (rasterising is not null) Upload(); // frees what the worker made, through the one unload below
         if (owned) Raylib.UnloadFont(font);
     }

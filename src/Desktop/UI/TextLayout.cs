@@ -65,26 +65,30 @@ sealed class TextLayout
         Size = size;
         lines.Clear();
         widths.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        // Most labels are one paragraph: then the text itself is the line, and nothing is split.
+        if (!text.Contains('\n')) BreakParagraph(font, text, size, width);
+        else foreach (var paragraph in text.Split('\n')) BreakParagraph(font, paragraph, size, width);
+    }
+
+    void BreakParagraph(FontSet font, string paragraph, float size, float width)
+    {
+        if (!wrap || font.Measure(paragraph, size).X <= width)
         {
-            if (!wrap || font.Measure(paragraph, size).X <= width)
-            {
-                Add(font, paragraph);
-                continue;
-            }
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && font.Measure(candidate, size).X > width)
-                {
-                    Add(font, line);
-                    line = word;
-                }
-                else line = candidate;
-            }
-            Add(font, line);
+            Add(font, paragraph);
+            return;
         }
+        var line = "";
+        foreach (var word in paragraph.Split(' '))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.Measure(candidate, size).X > width)
+            {
+                Add(font, line);
+                line = word;
+            }
+            else line = candidate;
+        }
+        Add(font, line);
     }
 
     void Add(FontSet font, string line)

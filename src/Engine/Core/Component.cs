@@ -19,6 +19,24 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
     internal bool StartQueued { get; set; }
+    /// <summary>Creation order in the scene: the order of every frame step.</summary>
+    internal long Serial { get; set; }
+    internal bool UpdatePaused { get; private set; }
+
+    /// <summary>
+    /// Takes this component out of the frame's update pass while it has nothing to do (an idle
+    /// player among hundreds), or puts it back in its place; it keeps its order among the others.
+    /// </summary>
+    protected bool SkipsUpdates
+    {
+        get => UpdatePaused;
+        set
+        {
+            if (UpdatePaused == value) return;
+            UpdatePaused = value;
+            if (owner is not null && !IsDestroyed) Scene.Lifecycle.UpdatePausedChanged(this);
+        }
+    }
 
     public bool Enabled
     {

@@ -17,6 +17,9 @@ internal sealed class Lifecycle
     readonly List<Component> componentDestroyQueue = new();
     int deferDepth;
     int destroyedSinceCompaction;
+    long nextSerial;
+    // The update pass's place in updating while it runs, kept right as components leave or join it.
+    int updateCursor = -1;
 
     public Lifecycle(Scene scene) => this.scene = scene;
 
@@ -45,9 +48,10 @@ internal sealed class Lifecycle
 
     public void Added(Component component)
     {
+        component.Serial = nextSerial++;
         live.Add(component);
         var steps = FrameSteps.Of(component.GetType());
-        if (steps.Update) updating.Add(component);
+        if (steps.Update && !component.UpdatePaused) updating.Add(component);
         if (steps.LateUpdate) lateUpdating.Add(component);
         Activate(component);
     }
@@ -137,12 +141,53 @@ internal sealed class Lifecycle
 
     public void RunUpdates()
     {
-        var count = updating.Count;
-        for (var i = 0; i < count; i++)
+        // Components created during the pass update from the next frame on.
+        var newest = nextSerial;
+        for (updateCursor = 0; updateCursor < updating.Count; updateCursor++)
         {
-            var c = updating[i];
+            var c = updating[updateCursor];
+            if (c.Serial >= newest) break;
             if (c.Started && c.EnableCalled && !c.IsDestroyed) c.Update();
         }
+        updateCursor = -1;
+    }
+
+    /// <summary>
+    /// Puts a component into the update pass at its place in creation order, or takes it out.
+    /// During the pass, one that joins ahead of the pass's place updates in this frame, as it
+    /// would have had it never left.
+    /// </summary>
+    public void UpdatePausedChanged(Component c)
+    {
+        if (!FrameSteps.Of(c.GetType()).Update) return;
+        var index = IndexInUpdating(c.Serial);
+        if (c.UpdatePaused)
+        {
+            if (index < 0) return;
+            updating.RemoveAt(index);
+            if (index <= updateCursor) updateCursor--;
+        }
+        else
+        {
+            if (index >= 0) return;
+            index = ~index;
+            updating.Insert(index, c);
+            if (index <= updateCursor) updateCursor++;
+        }
+    }
+
+    int IndexInUpdating(long serial)
+    {
+        int low = 0, high = updating.Count - 1;
+        while (low <= high)
+        {
+            var mid = (low + high) >>> 1;
+            var s = updating[mid].Serial;
+            if (s == serial) return mid;
+            if (s < serial) low = mid + 1;
+            else high = mid - 1;
+        }
+        return ~low;
     }
 
     public void RunLateUpdates()

@@ -10,6 +10,8 @@ public sealed class SceneObject
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+    Matrix4x4 localMatrix;
+    bool localMatrixValid;
     Matrix4x4 world, worldInverse;
     long worldEpoch = -1, inverseEpoch = -1;
     bool invertible;
@@ -52,9 +54,9 @@ public sealed class SceneObject
 
     // ---- transform -------------------------------------------------------------------------
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Scene.TransformsChanged(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; Scene.TransformsChanged(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Scene.TransformsChanged(); } }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; LocalChanged(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; LocalChanged(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; LocalChanged(); } }
 
     public Vector3 Position
     {
@@ -82,8 +84,26 @@ public sealed class SceneObject
         set => LocalRotation = MathEx.FromEulerDegrees(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+    // Kept until the object's own position, rotation or scale changes: the UI walk reads it for
+    // every rectangle every frame, and most of them stand still.
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            if (!localMatrixValid)
+            {
+                localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localMatrixValid = true;
+            }
+            return localMatrix;
+        }
+    }
+
+    void LocalChanged()
+    {
+        localMatrixValid = false;
+        Scene.TransformsChanged();
+    }
 
     // Cached until any transform of the scene changes: ray casts and the renderer read these many
     // times per frame while nothing moves in between.

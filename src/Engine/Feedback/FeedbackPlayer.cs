@@ -13,6 +13,9 @@ public sealed class FeedbackPlayer : Component
     bool playing;
     int playCount; // tells an effect's callback that it started a new play, or stopped this one
 
+    // Idle, a player has nothing to step: most of a scene's players wait for a play.
+    public FeedbackPlayer() => SkipsUpdates = true;
+
     /// <summary>Runs the timeline and the effects' tweens on unscaled time.</summary>
     public bool IgnoreTimeScale { get; set; }
 
@@ -49,7 +52,7 @@ public sealed class FeedbackPlayer : Component
     public void Play()
     {
         Schedule();
-        playing = true;
+        Playing = true;
         StartDue();
     }
 
@@ -57,7 +60,7 @@ public sealed class FeedbackPlayer : Component
     public void Stop()
     {
         var play = ++playCount;
-        playing = false;
+        Playing = false;
         for (var i = 0; i < effects.Count; i++)
         {
             effects[i].Halt();
@@ -70,7 +73,7 @@ public sealed class FeedbackPlayer : Component
     {
         if (!playing) Schedule();
         var play = ++playCount;
-        playing = false;
+        Playing = false;
         for (var i = 0; i < effects.Count; i++)
         {
             effects[i].Finish();
@@ -83,10 +86,19 @@ public sealed class FeedbackPlayer : Component
         if (!playing) return;
         elapsed += IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
         StartDue();
-        if (!IsPlaying) playing = false;
+        if (!IsPlaying) Playing = false;
     }
 
     protected internal override void OnDestroy() => Stop();
+
+    bool Playing
+    {
+        set
+        {
+            playing = value;
+            SkipsUpdates = !value;
+        }
+    }
 
     void Schedule()
     {

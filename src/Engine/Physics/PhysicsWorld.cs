@@ -7,14 +7,14 @@ public sealed class PhysicsWorld
 {
     static readonly IComparer<RaycastHit> NearestFirst = Comparer<RaycastHit>.Create(static (a, b) => a.Distance.CompareTo(b.Distance));
 
-    readonly List<BoxHitArea> areas = new();
+    readonly Registry<BoxHitArea> areas = new();
 
     // Every system is handed its scene; ray casts need only the areas that register themselves.
     internal PhysicsWorld(Scene scene) { }
 
     internal void Add(BoxHitArea area) => areas.Add(area);
 
-    internal void Remove(BoxHitArea area) => Registration.Remove(areas, area);
+    internal void Remove(BoxHitArea area) => areas.Remove(area);
 
     /// <summary>The nearest hit within <paramref name="maxDistance"/> on a layer of <paramref name="layerMask"/>.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit) =>

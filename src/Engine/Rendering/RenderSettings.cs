@@ -6,11 +6,11 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderSettings
 {
-    readonly List<Camera> cameras = new();
-    readonly List<Light> lights = new();
-    readonly List<MeshRenderer> meshRenderers = new();
-    readonly List<LineRenderer> lineRenderers = new();
-    readonly List<ParticleSystem> particleSystems = new();
+    readonly Registry<Camera> cameras = new();
+    readonly Registry<Light> lights = new();
+    readonly Registry<MeshRenderer> meshRenderers = new();
+    readonly Registry<LineRenderer> lineRenderers = new();
+    readonly Registry<ParticleSystem> particleSystems = new();
 
     public RenderPipeline Pipeline { get; } = new();
 
@@ -32,13 +32,13 @@ public sealed class RenderSettings
     }
 
     internal void Add(Camera c) => cameras.Add(c);
-    internal void Remove(Camera c) => Registration.Remove(cameras, c);
+    internal void Remove(Camera c) => cameras.Remove(c);
     internal void Add(Light l) => lights.Add(l);
-    internal void Remove(Light l) => Registration.Remove(lights, l);
+    internal void Remove(Light l) => lights.Remove(l);
     internal void Add(MeshRenderer r) => meshRenderers.Add(r);
-    internal void Remove(MeshRenderer r) => Registration.Remove(meshRenderers, r);
+    internal void Remove(MeshRenderer r) => meshRenderers.Remove(r);
     internal void Add(LineRenderer r) => lineRenderers.Add(r);
-    internal void Remove(LineRenderer r) => Registration.Remove(lineRenderers, r);
+    internal void Remove(LineRenderer r) => lineRenderers.Remove(r);
     internal void Add(ParticleSystem p) => particleSystems.Add(p);
-    internal void Remove(ParticleSystem p) => Registration.Remove(particleSystems, p);
+    internal void Remove(ParticleSystem p) => particleSystems.Remove(p);
 }

@@ -33,19 +33,19 @@ public sealed class TweenEngine
     // ---- making tweens ------------------------------------------------------------------------
 
     public ValueTween<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        Add(new ValueTween<float>(getter, setter, endValue, duration, TweenMath.Float));
+        Add(new DelegateTween<float>(getter, setter, endValue, duration, TweenMath.Float));
 
     public ValueTween<int> To(Func<int> getter, Action<int> setter, int endValue, float duration) =>
-        Add(new ValueTween<int>(getter, setter, endValue, duration, TweenMath.Int));
+        Add(new DelegateTween<int>(getter, setter, endValue, duration, TweenMath.Int));
 
     public ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        Add(new ValueTween<Vector2>(getter, setter, endValue, duration, TweenMath.Vec2));
+        Add(new DelegateTween<Vector2>(getter, setter, endValue, duration, TweenMath.Vec2));
 
     public ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        Add(new ValueTween<Vector3>(getter, setter, endValue, duration, TweenMath.Vec3));
+        Add(new DelegateTween<Vector3>(getter, setter, endValue, duration, TweenMath.Vec3));
 
     public ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        Add(new ValueTween<Color>(getter, setter, endValue, duration, TweenMath.Rgba));
+        Add(new DelegateTween<Color>(getter, setter, endValue, duration, TweenMath.Rgba));
 
     public Sequence Sequence() => Add(new Sequence());
 

@@ -1,19 +1,15 @@
 namespace Engine.Tweening;
 
-/// <summary>Tweens a value through a getter and a setter. The start value is read when the tween starts.</summary>
-public sealed class ValueTween<T> : Tweener where T : struct
+/// <summary>Tweens a value it reads and writes. The start value is read when the tween starts.</summary>
+public abstract class ValueTween<T> : Tweener where T : struct
 {
-    readonly Func<T> getter;
-    readonly Action<T> setter;
     readonly TweenMath<T> math;
     readonly T endValue;
     T from, to;
     bool reversed;
 
-    internal ValueTween(Func<T> getter, Action<T> setter, T endValue, float duration, TweenMath<T> math) : base(duration)
+    private protected ValueTween(T endValue, float duration, TweenMath<T> math) : base(duration)
     {
-        this.getter = getter;
-        this.setter = setter;
         this.endValue = endValue;
         this.math = math;
     }
@@ -26,13 +22,17 @@ public sealed class ValueTween<T> : Tweener where T : struct
         return this;
     }
 
+    private protected abstract T Read();
+
+    private protected abstract void Write(T value);
+
     private protected override void Capture()
     {
-        var current = getter();
+        var current = Read();
         (from, to) = reversed ? (endValue, current) : (current, endValue);
     }
 
     private protected override float Measure() => math.Distance(from, to);
 
-    private protected override void Apply(float eased, int cycle) => setter(math.Lerp(from, to, eased + cycle));
+    private protected override void Apply(float eased, int cycle) => Write(math.Lerp(from, to, eased + cycle));
 }

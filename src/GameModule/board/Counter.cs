@@ -12,6 +12,11 @@ public class Counter : Component
     public string formatString = "{0}";
     public Sequence? animationSequence;
     int animatedValue;
+    // Made once: counters animate on every score, and a label is written only when its number changes.
+    Func<int>? readAnimated;
+    Action<int>? showValue;
+    int shownValue;
+    string? shownText;
 
     public int CurrentValue { get; private set; }
 
@@ -19,13 +24,17 @@ public class Counter : Component
     {
         counter = GetComponentInChildren<TextLabel>(includeInactive: true);
         if (counter is not null) formatString = LocalizationManager.Localize(counter.Text);
+        readAnimated = () => animatedValue;
+        showValue = UpdateValue;
         UpdateValue(CurrentValue); // the label shows a number from the start, never its format
     }
 
     void UpdateValue(int value)
     {
         animatedValue = value;
-        if (counter is not null) counter.Text = LocalizationManager.Format(formatString, value);
+        if (counter is null || (value == shownValue && ReferenceEquals(counter.Text, shownText))) return;
+        shownValue = value;
+        counter.Text = shownText = LocalizationManager.Format(formatString, value);
     }
 
     public void Initialize(int newValue)
@@ -47,7 +56,7 @@ public class Counter : Component
         if (counter is null) return;
         var label = counter.Object;
         animationSequence = Scene.Tweens.Sequence()
-            .Append(Scene.Tweens.To(() => animatedValue, UpdateValue, CurrentValue, animationDuration))
+            .Append(Scene.Tweens.To(readAnimated!, showValue!, CurrentValue, animationDuration))
             .Insert(0f, label.TweenScale(scale, scaleDuration).SetEase(Ease.OutCubic))
             .Append(label.TweenScale(1f, scaleDuration).SetEase(Ease.OutCubic))
             .SetTarget(this);

@@ -19,6 +19,8 @@ public sealed partial class TetrisBlockMovement
     public FeedbackPlayer? fallingFeedBack, destroyFeedBack, wiggleFeedBack, indicateFeedback;
     public Template? waterBubbleTemplate;
     public SceneObject? bubbleExplodePosition;
+    Vector3 jumpTarget;
+    Action? jumpStarted, pressable, landed;
 
     /// <summary>The stack rises: the ghosts go up a row at once and the body tweens after them.</summary>
     public void BlockJumpUp()
@@ -31,13 +33,13 @@ public sealed partial class TetrisBlockMovement
 
     void BlockJump(Vector3 target)
     {
+        // Every block rises on every turn: its callbacks are made once, and the rise's target kept
+        // here (one rise at a time: the next starts only after this one's wait).
+        jumpTarget = target;
         Object.TweenPosition(target, blockSettings.jumpDurationInSec)
             .SetEase(blockSettings.movementEase)
-            .OnStart(() => CheckBlockYPosition(target))
-            .OnComplete(() =>
-            {
-                if (_boxCollider is not null && !isDestroyed) _boxCollider.Enabled = true;
-            });
+            .OnStart(jumpStarted ??= () => CheckBlockYPosition(jumpTarget))
+            .OnComplete(pressable ??= TakePressesAgain);
     }
 
     /// <summary>The body tweens down after its ghosts, which the grid has put where the rules landed the block.</summary>
@@ -45,13 +47,23 @@ public sealed partial class TetrisBlockMovement
     {
         Object.TweenPosition(Ghosts[0].Position, blockSettings.fallDurationInSec)
             .SetEase(blockSettings.movementEase)
-            .OnComplete(() =>
+            .OnComplete(callback is null ? landed ??= Landed : () =>
             {
-                callback?.Invoke();
-                if (blockShadow is { IsDestroyed: false }) blockShadow.Position = Object.Position;
-                // A revive brings no rise, so the moved block's press area must come back here too.
-                if (_boxCollider is not null && !isDestroyed) _boxCollider.Enabled = true;
+                callback();
+                Landed();
             });
+    }
+
+    void Landed()
+    {
+        if (blockShadow is { IsDestroyed: false }) blockShadow.Position = Object.Position;
+        // A revive brings no rise, so the moved block's press area must come back here too.
+        TakePressesAgain();
+    }
+
+    void TakePressesAgain()
+    {
+        if (_boxCollider is not null && !isDestroyed) _boxCollider.Enabled = true;
     }
 
     /// <summary>The ghosts go down to the landing row at once.</summary>

@@ -212,4 +212,24 @@ public class LifecycleTests
 
         Assert.Equal(new[] { "sleeper:Awake", "sleeper:OnEnable", "disabled:OnEnable" }, log);
     }
+
+    [Fact]
+    public void A_component_back_from_skipping_updates_keeps_its_place_in_the_pass()
+    {
+        var a = Add("a");
+        var b = Add("b");
+        var c = Add("c");
+        b.Skipping = true;
+        scene.Step(Frame);
+        Assert.Equal(new[] { "a:Update", "c:Update" }, Take().Where(l => l.EndsWith(":Update")));
+
+        // Woken ahead of the pass it updates in this frame; woken behind it, from the next one.
+        a.On["Update"] = r => { r.On.Remove("Update"); b.Skipping = false; };
+        c.On["Update"] = r => { r.On.Remove("Update"); r.Skipping = true; a.Skipping = true; a.Skipping = false; };
+        scene.Step(Frame);
+        Assert.Equal(new[] { "a:Update", "b:Update", "c:Update" }, Take().Where(l => l.EndsWith(":Update")));
+
+        scene.Step(Frame);
+        Assert.Equal(new[] { "a:Update", "b:Update" }, Take().Where(l => l.EndsWith(":Update")));
+    }
 }

@@ -8,6 +8,12 @@ public class Recorder : Component
     /// <summary>Runs in the named step, after it is recorded.</summary>
     public Dictionary<string, Action<Recorder>> On { get; } = new();
 
+    public bool Skipping
+    {
+        get => SkipsUpdates;
+        set => SkipsUpdates = value;
+    }
+
     void Record(string step)
     {
         Log.Add($"{Object.Name}:{step}");

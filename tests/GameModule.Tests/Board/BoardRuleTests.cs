@@ -176,6 +176,22 @@ public class CounterTests
     }
 
     [Fact]
+    public void The_label_is_written_only_when_its_number_changes_or_someone_else_wrote_it()
+    {
+        var (w, counter) = Make();
+        using (w)
+        {
+            counter.Initialize(7);
+            var written = counter.counter!.Text;
+            counter.Initialize(7);
+            Assert.Same(written, counter.counter.Text);
+            counter.counter.Text = "ScoreFormat";
+            counter.Initialize(7);
+            Assert.Equal("7", counter.counter.Text);
+        }
+    }
+
+    [Fact]
     public void Set_on_an_inactive_display_shows_the_value_at_once()
     {
         var (w, counter) = Make();

@@ -68,8 +68,13 @@ internal sealed class PointerRouter
 
     void Drag(Vector2 position)
     {
-        var hit = ui.Raycast(position);
-        overPressTarget = pressTarget is not null && hit is not null && ReferenceEquals(Nearest<IPointerPressHandler>(hit.Object), pressTarget);
+        // A held pointer that has not moved stays over what it was over: the hit test walks the
+        // whole UI, and a button is held for many steps. The release tests again where it ends.
+        if (position != lastPosition)
+        {
+            var hit = ui.Raycast(position);
+            overPressTarget = pressTarget is not null && hit is not null && ReferenceEquals(Nearest<IPointerPressHandler>(hit.Object), pressTarget);
+        }
         var pointer = new UiPointer(position, pressPosition, position - lastPosition);
         lastPosition = position;
         if (Receiving(dragTarget) is { } drag) drag.OnPointerDrag(pointer);

@@ -27,6 +27,10 @@ internal static class UiWalk
         Walk(canvas.Object, canvas, top, visitor);
     }
 
+    // The walk only enters active children of an enabled canvas, so the object is active in the
+    // hierarchy: no need to climb to the root again for every component.
+    static bool LiveHere(Component c) => c.Enabled && c.Awoken && !c.IsDestroyed;
+
     static void Walk(SceneObject o, Canvas canvas, in Frame parent, IUiVisitor? visitor)
     {
         var rectTransform = o.GetComponent<RectTransform>();
@@ -49,7 +53,7 @@ internal static class UiWalk
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if (!LiveHere(c)) continue;
             switch (c)
             {
                 case ContentGroup group:
@@ -71,7 +75,7 @@ internal static class UiWalk
         if (visitor is not null)
         {
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                if (components[i] is Graphic graphic && LiveHere(graphic))
                     visitor.Visit(new UiDrawItem(graphic, canvas, rect, toScreen, opacity, blocksRays, parent.Clip, parent.Clipped, control));
         }
 

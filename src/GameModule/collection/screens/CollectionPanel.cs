@@ -7,6 +7,8 @@ public sealed class CollectionPanel : Panel
     public CollectionSection[] sections = [];
     public CollectionElement? featuredElement;
     public bool isInitialized;
+    /// <summary>Takes the pictures the slots show, if start-up has not taken them all yet.</summary>
+    public CollectionPreviewGenerator? previews;
 
     protected override void Awake()
     {
@@ -35,6 +37,7 @@ public sealed class CollectionPanel : Panel
     {
         if (!isInitialized)
         {
+            previews?.TakeAll();
             foreach (var section in sections) section.Initialize(Collection.Instance);
             isInitialized = true;
         }

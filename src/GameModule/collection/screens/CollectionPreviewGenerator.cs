@@ -1,10 +1,12 @@
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 
 /// <summary>
-/// Pictures every collectible once at start-up: a copy of its look in front of a camera of its
-/// own, drawn into a texture of the screen's width and the given aspect. Without a window that
-/// draws, items keep their authored preview.
+/// Pictures each collectible once: a copy of its look in front of a camera of its own, drawn into
+/// a texture as large as the featured preview shows on this screen, at the given aspect. A few are
+/// taken each frame after the first, so start-up pays for none, and opening the collection takes
+/// the rest at once. Without a window that draws, items keep their authored preview.
 /// </summary>
 public sealed class CollectionPreviewGenerator : Component
 {
@@ -12,22 +14,53 @@ public sealed class CollectionPreviewGenerator : Component
 
     public SceneObject? content;
     public Camera? renderCamera;
+    public CanvasScaler? canvasScaler;
     public float aspectRatio = 1.5f;
+    /// <summary>The widest a preview is shown, in canvas units (the featured one).</summary>
+    public float shownWidth = 584f;
+    public int picturesPerFrame = 2;
     public RenderTexture? renderTexture;
+
+    readonly Queue<Collectible> waiting = new();
+    bool pastFirstFrame;
 
     protected override void Start()
     {
-        if (Collection.Instance is { } collection && CameraCapture.Renderer is { } capture && renderCamera is not null && content is not null)
+        if (Collection.Instance is { } collection && CameraCapture.Renderer is not null && renderCamera is not null && content is not null)
+            foreach (var item in collection.Collectibles) waiting.Enqueue(item);
+        else Object.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!pastFirstFrame)
         {
-            var width = Math.Max(1, (int)Scene.Input.ScreenSize.X);
-            renderTexture = new RenderTexture("Collection preview", width, Math.Max(1, (int)(width / aspectRatio)), depthBuffer: true);
-            foreach (var item in collection.Collectibles)
-            {
-                var copy = Scene.Create(ThemePreview.TemplateFor(item), content);
-                item.Preview = capture.Capture(Scene, renderCamera, renderTexture, PicturePrefix + item.UniqueId);
-                Scene.DestroyImmediate(copy);
-            }
+            pastFirstFrame = true;
+            return;
         }
-        Object.SetActive(false);
+        Take(picturesPerFrame);
+    }
+
+    /// <summary>Takes every picture not taken yet, for a screen about to show them.</summary>
+    public void TakeAll() => Take(waiting.Count);
+
+    void Take(int count)
+    {
+        if (CameraCapture.Renderer is not { } capture || renderCamera is null || content is null) return;
+        for (var i = 0; i < count && waiting.TryDequeue(out var item); i++)
+        {
+            var copy = Scene.Create(ThemePreview.TemplateFor(item), content);
+            item.Preview = capture.Capture(Scene, renderCamera, Target(), PicturePrefix + item.UniqueId);
+            Scene.DestroyImmediate(copy);
+        }
+        if (waiting.Count == 0) Object.SetActive(false);
+    }
+
+    RenderTexture Target()
+    {
+        var screen = Scene.Input.ScreenSize;
+        var scale = canvasScaler?.ScaleFactorFor(screen) ?? 1f;
+        var width = Math.Clamp((int)MathF.Ceiling(shownWidth * scale), 1, Math.Max(1, (int)screen.X));
+        return renderTexture ??= new RenderTexture("Collection preview", width, Math.Max(1, (int)(width / aspectRatio)), depthBuffer: true);
     }
 }

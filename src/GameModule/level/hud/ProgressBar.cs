@@ -12,10 +12,19 @@ public class ProgressBar : Component
     protected Sequence? animationSequence;
     public float animatedValue;
     public float currentValue;
+    // Made once: the bar animates on every bubble, and a label is written only when its number changes.
+    Func<float>? readAnimated;
+    Action<float>? showValue;
+    Action? finished;
+    int shownPercent = -1;
+    string? shownFormat;
 
     protected override void Awake()
     {
         slider = GetComponentInChildren<Slider>(includeInactive: true);
+        readAnimated = () => animatedValue;
+        showValue = UpdateValue;
+        finished = OnAnimationFinished;
     }
 
     protected override void OnDestroy() { }
@@ -29,7 +38,10 @@ public class ProgressBar : Component
         slider.Value = value;
         if (labelCompleted is null) return;
         var percent = (int)(value * 100f / slider.MaxValue);
-        labelCompleted.Text = LocalizationManager.LocalizeFormat("CompletedPctFormat", percent.ToString(CultureInfo.InvariantCulture));
+        var format = LocalizationManager.Localize("CompletedPctFormat");
+        if (percent == shownPercent && ReferenceEquals(format, shownFormat)) return;
+        (shownPercent, shownFormat) = (percent, format);
+        labelCompleted.Text = LocalizationManager.Format(format, percent.ToString(CultureInfo.InvariantCulture));
     }
 
     public void Initialize(float newValue)
@@ -52,7 +64,7 @@ public class ProgressBar : Component
         currentValue = newValue;
         animationSequence?.Kill();
         animationSequence = Scene.Tweens.Sequence()
-            .Append(Scene.Tweens.To(() => animatedValue, UpdateValue, currentValue, animationDuration).SetTarget(this))
-            .AppendCallback(OnAnimationFinished);
+            .Append(Scene.Tweens.To(readAnimated!, showValue!, currentValue, animationDuration).SetTarget(this))
+            .AppendCallback(finished!);
     }
 }

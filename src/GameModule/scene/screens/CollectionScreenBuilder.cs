@@ -5,7 +5,7 @@ using Engine.UI;
 
 /// <summary>
 /// The collection: the featured item large at the top, two tabs, a grid of slots per section, the
-/// random unlock under the shop's grid, and the camera that pictures the items at start-up.
+/// random unlock under the shop's grid, and the camera that pictures the items.
 /// </summary>
 public static class CollectionScreenBuilder
 {
@@ -42,7 +42,7 @@ public static class CollectionScreenBuilder
             Section(safe, CollectibleType.Currency, section => RandomUnlock(section, blocker)),
             Section(safe, CollectibleType.RewardProgress, section => RewardMeter(section)),
         ];
-        PreviewCamera(scene);
+        panel.previews = PreviewCamera(scene, canvas.GetComponent<CanvasScaler>());
     }
 
     static void Tab(SceneObject tabs, ToggleGroup group, CollectibleType type, float x)
@@ -113,10 +113,11 @@ public static class CollectionScreenBuilder
     }
 
     /// <summary>The camera that pictures each item's look, alone on the preview layer, and its generator.</summary>
-    static void PreviewCamera(Scene scene)
+    static CollectionPreviewGenerator PreviewCamera(Scene scene, CanvasScaler? scaler)
     {
         var o = scene.CreateObject("Collection Preview Generator");
         var generator = o.AddComponent<CollectionPreviewGenerator>();
+        generator.canvasScaler = scaler;
         var eye = o.AddChild("Preview Camera");
         eye.Position = ThemePreview.CameraPosition;
         var camera = eye.AddComponent<Camera>();
@@ -125,5 +126,6 @@ public static class CollectionScreenBuilder
         camera.Depth = -10f;
         generator.renderCamera = camera;
         generator.content = o.AddChild("Content");
+        return generator;
     }
 }

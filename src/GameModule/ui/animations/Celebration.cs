@@ -25,6 +25,7 @@ public sealed class Celebration : Component
     Vector2[] velocity = [];
     float[] spin = [];
     float elapsed = -1f;
+    bool confettiHidden;
 
     protected override void Awake() => LevelSummaryStarted.AddListener(OnLevelSummaryStarted);
 
@@ -37,6 +38,7 @@ public sealed class Celebration : Component
     public void Play()
     {
         elapsed = 0f;
+        confettiHidden = false;
         velocity = new Vector2[confetti.Count];
         spin = new float[confetti.Count];
         for (var i = 0; i < confetti.Count; i++)
@@ -66,6 +68,8 @@ public sealed class Celebration : Component
             rays.Object.LocalScale = new Vector3(1f - (1f - open) * (1f - open));
             rays.Object.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, elapsed * raysTurnSpeed * MathEx.Deg2Rad);
         }
+        // Once the confetti has gone, only the rays turn on.
+        if (confettiHidden) return;
         var fade = Math.Clamp((duration - elapsed) / (duration * 0.4f), 0f, 1f);
         for (var i = 0; i < confetti.Count; i++)
         {
@@ -73,6 +77,7 @@ public sealed class Celebration : Component
             if (fade <= 0f)
             {
                 piece.Object.SetActive(false);
+                confettiHidden = true;
                 continue;
             }
             velocity[i] = velocity[i] * MathF.Max(0f, 1f - Drag * dt) - new Vector2(0f, gravity * dt);
