@@ -14,6 +14,21 @@ sealed class MeshCache : IDisposable
 {
     readonly Dictionary<Engine.Rendering.Mesh, BuiltMesh> meshes = new();
 
+    /// <summary>Draws one mesh item of a draw list with its material, face culling and blending.</summary>
+    public void Draw(in DrawItem item)
+    {
+        var renderer = (MeshRenderer)item.Component;
+        var built = Get(renderer.Mesh!);
+        var binding = item.Binding!;
+        var program = binding.Program;
+        program.SetMaterial(binding, built.HalfExtents);
+        if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
+        if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+        Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));
+        if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+    }
+
     public BuiltMesh Get(Engine.Rendering.Mesh shape)
     {
         if (meshes.TryGetValue(shape, out var built)) return built;

@@ -62,10 +62,10 @@ sealed class PreviewCapture : ICameraCapture, IDisposable
         projection.M11 *= camera.Aspect * height / width; // the target's shape, not the window's
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(RaylibSpace.View(camera));
-        foreach (var item in drawList.Opaque) Draw(item);
+        foreach (var item in drawList.Opaque) meshes.Draw(item);
         Rlgl.DisableDepthMask();
         foreach (var item in drawList.Transparent)
-            if (item.Component is MeshRenderer) Draw(item);
+            if (item.Component is MeshRenderer) meshes.Draw(item);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -79,18 +79,6 @@ sealed class PreviewCapture : ICameraCapture, IDisposable
         Raylib.SetTextureFilter(picture, TextureFilter.Bilinear);
         pictures[name] = picture;
         return new Texture(name);
-    }
-
-    void Draw(in DrawItem item)
-    {
-        var renderer = (MeshRenderer)item.Component;
-        var built = meshes.Get(renderer.Mesh!);
-        var binding = item.Binding!;
-        var program = binding.Program;
-        program.SetMaterial(binding, built.HalfExtents);
-        if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));
-        Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose()

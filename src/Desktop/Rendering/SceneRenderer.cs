@@ -65,7 +65,7 @@ sealed class SceneRenderer : IDisposable
 
         target = RunPasses(context, camera, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
         Begin3D(camera);
-        for (var i = 0; i < drawList.Opaque.Count; i++) DrawMesh(drawList.Opaque[i]);
+        for (var i = 0; i < drawList.Opaque.Count; i++) meshes.Draw(drawList.Opaque[i]);
         if (backdrop) Backdrop.DrawBehind(camera.BackgroundColor);
         End3D();
         target = RunPasses(context, camera, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
@@ -76,7 +76,7 @@ sealed class SceneRenderer : IDisposable
             var item = drawList.Transparent[i];
             switch (item.Component)
             {
-                case MeshRenderer: DrawMesh(item); break;
+                case MeshRenderer: meshes.Draw(item); break;
                 case LineRenderer line: billboards.DrawLine(line, eye); break;
                 case ParticleSystem particles: billboards.DrawParticles(particles, camera); break;
             }
@@ -122,20 +122,6 @@ sealed class SceneRenderer : IDisposable
         context.CommandsAt(RenderPassEvent.BeforeRenderingOpaques).Count > 0
         || context.CommandsAt(RenderPassEvent.AfterRenderingOpaques).Count > 0
         || context.CommandsAt(RenderPassEvent.AfterRenderingTransparents).Count > 0;
-
-    void DrawMesh(in DrawItem item)
-    {
-        var renderer = (MeshRenderer)item.Component;
-        var built = meshes.Get(renderer.Mesh!);
-        var binding = item.Binding!;
-        var program = binding.Program;
-        program.SetMaterial(binding, built.HalfExtents);
-        if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
-        if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
-        Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));
-        if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-        Rlgl.EnableBackfaceCulling();
-    }
 
     void CollectLighting(Scene scene, Vector3 eye)
     {
