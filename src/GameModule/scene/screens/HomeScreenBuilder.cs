@@ -49,7 +49,7 @@ public static class HomeScreenBuilder
         var title = UiKit.Rect(safe, "Title", UiKit.Center, new Vector2(0f, 280f), new Vector2(900f, 260f));
         UiKit.Image(title, Color.Clear, raycastTarget: true);
         UiKit.Label(UiKit.Stretch(title, "Name"), "GameTitle", 150f, UiStyle.OnButton);
-        title.AddComponent<Button>();
+        title.AddComponent<Button>().IsFocusStop = false;
         var toggle = title.AddComponent<DeveloperModeToggle>();
         toggle.requiredClicksCount = ScreenTuning.DeveloperModeTaps;
         toggle.timeout = ScreenTuning.DeveloperModeTapTimeout;

@@ -30,6 +30,9 @@ public static class UiStyle
     public const float ButtonTextSize = 56f;
     public const float SmallTextSize = 36f;
 
+    /// <summary>The canvas stops shrinking where the smallest text reaches the least readable height.</summary>
+    public const float LeastScale = Engine.UI.TextLabel.SmallestPixelSize / SmallTextSize;
+
     public static readonly Vector2 BigButton = new(620f, 170f);
     public static readonly Vector2 Button = new(560f, 150f);
     public static readonly Vector2 RoundButton = new(130f, 130f);
