@@ -37,4 +37,10 @@ public static class UiStyle
     public static readonly Vector2 Button = new(560f, 150f);
     public static readonly Vector2 RoundButton = new(130f, 130f);
     public const float CardWidth = 920f;
+
+    /// <summary>Canvas units at the top of the screen that the currency strip holds.</summary>
+    public const float StripReserve = 170f;
+
+    /// <summary>The least room between a card and the screen's edge.</summary>
+    public const float ScreenMargin = 20f;
 }
