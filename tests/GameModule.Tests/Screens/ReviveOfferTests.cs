@@ -65,7 +65,7 @@ public sealed class ReviveOfferTests : IDisposable
         var shown = world.Button(choice);
         Assert.True(shown.Object.ActiveInHierarchy);
         var card = Card(world.Find<RevivePanel>());
-        var message = card.Object.FindChild("Message")!.GetComponent<RectTransform>()!.ScreenRect;
+        var message = card.Object.FindChild("Viewport")!.FindChild("Card Content")!.FindChild("Message")!.GetComponent<RectTransform>()!.ScreenRect;
         var button = shown.RectTransform.ScreenRect;
         var decline = world.Button("Decline Button").RectTransform.ScreenRect;
         var above = message.Y - (button.Y + button.Height);
