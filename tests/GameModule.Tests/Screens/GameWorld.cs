@@ -177,11 +177,13 @@ public sealed class GameWorld : IDisposable
     public void PlayBadlyUntil(Func<bool> condition, float maxSeconds = 120f)
     {
         var grid = Find<GridManager>();
+        var moves = 0;
         for (var frames = host.FramesFor(maxSeconds); !condition(); frames--)
         {
-            if (frames <= 0) throw new TimeoutException($"the condition was still false after {maxSeconds} s of bad moves");
+            if (frames <= 0) throw new TimeoutException($"the condition was still false after {maxSeconds} s and {moves} bad moves; {Describe(grid)}");
             if (BoardReader.AwaitsMove(grid) && OneCellShift(grid) is var (from, to))
             {
+                moves++;
                 Scene.Input.SetPointer(from, held: true);
                 Step();
                 for (var i = 1; i <= 8; i++)
@@ -193,6 +195,16 @@ public sealed class GameWorld : IDisposable
             }
             Step();
         }
+    }
+
+    /// <summary>What a stuck test needs to say: the turn, the open screens, the last result and the board, top row first.</summary>
+    string Describe(GridManager grid)
+    {
+        var shown = Scene.FindAll<Panel>(includeInactive: true).Where(p => p.content?.Object.ActiveInHierarchy == true).Select(p => p.GetType().Name);
+        var rows = Enumerable.Range(0, GridManager.height).Reverse()
+            .Select(r => new string(Enumerable.Range(0, GridManager.width).Select(c => grid.Grid[c, r] is null ? '.' : '#').ToArray()));
+        return $"turn {grid.Turn.Phase}, blocks {grid.AllBlocks.Count}, lines {BoardReader.LinesCreated(grid)}, shown [{string.Join(", ", shown)}], " +
+            $"last result {LevelFinished.Last?.LevelResult.ToString() ?? "none"}, board {string.Join("/", rows)}";
     }
 
     (Vector2 From, Vector2 To)? OneCellShift(GridManager grid)
