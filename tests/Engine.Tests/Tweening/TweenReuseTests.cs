@@ -78,4 +78,27 @@ public class TweenReuseTests
         Assert.Equal(Vector3.One, box.LocalScale);
         Assert.Equal(Vector3.Zero, box.Position);
     }
+
+    [Fact]
+    public void Effects_played_again_and_again_allocate_nothing_once_warm_and_a_sequence_only_itself()
+    {
+        var box = stage.Box();
+        var player = box.AddComponent<Engine.Feedback.FeedbackPlayer>();
+        player.Add(new Engine.Feedback.PunchEffect { Punch = Vector3.One, Duration = 0.25f });
+        player.Add(new Engine.Feedback.ScaleEffect { To = new Vector3(2f), Duration = 0.125f });
+        var value = new Value();
+        Func<float> read = () => value.Current;
+        Action<float> write = v => value.Current = v;
+        Action note = () => value.Current++;
+        void PlayBoth()
+        {
+            player.Play();
+            Tweens.Sequence().Append(Tweens.To(read, write, 5f, 0.125f)).Join(box.TweenLocalPosition(Vector3.One, 0.125f)).AppendCallback(note);
+            stage.Run(0.5f);
+        }
+        for (var i = 0; i < 4; i++) PlayBoth();
+
+        var sequenceOnly = SteadyAllocation.Of(() => Tweens.Sequence().Kill(), repeats: 1);
+        Assert.Equal(sequenceOnly * 10, SteadyAllocation.Of(PlayBoth, repeats: 10));
+    }
 }
