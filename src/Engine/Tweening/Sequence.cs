@@ -19,7 +19,20 @@ public sealed class Sequence : Tween
 
     internal readonly record struct Part(double At, double Length, Tween Tween);
 
-    internal Sequence(TweenPool pool) : base(0f) => this.pool = pool;
+    Sequence(TweenPool pool) : base(0f) => this.pool = pool;
+
+    internal override bool Poolable => true;
+
+    /// <summary>An empty sequence, from the pool when one is there; the caller adds it to the engine.</summary>
+    internal static Sequence Make(TweenPool pool)
+    {
+        var sequence = pool.Take<Sequence>();
+        if (sequence is null) return new Sequence(pool);
+        sequence.Renew(0f);
+        sequence.lastStart = sequence.playhead = 0;
+        sequence.renderedLoop = 0;
+        return sequence;
+    }
 
     /// <summary>Adds a tween at the end of the sequence.</summary>
     public Sequence Append(Tween tween) => Place(loopDuration, tween);

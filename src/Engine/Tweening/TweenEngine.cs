@@ -59,7 +59,7 @@ public sealed class TweenEngine
         where TObject : class =>
         ObjectTween<TObject, Vector2>.Make(this, obj, read, write, endValue, duration, TweenMath.Vec2);
 
-    public Sequence Sequence() => Add(new Sequence(Pool));
+    public Sequence Sequence() => Add(Tweening.Sequence.Make(Pool));
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, or of real time when ignoring the time scale.</summary>
     public Tween DelayedCall(float delay, Action action, bool ignoreTimeScale = false) =>

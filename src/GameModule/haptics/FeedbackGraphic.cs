@@ -49,7 +49,11 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
         var canvasSize = canvasRectTransform.Rect.Size;
         var anchored = Place(new Vector2(viewport.X, viewport.Y) * canvasSize - canvasSize * 0.5f);
 
-        animationSequencePool[currentIndex]?.Kill();
+        if (animationSequencePool[currentIndex] is { } previous)
+        {
+            previous.Kill();
+            Scene.Tweens.Release(previous); // replaced just below: the next pop-up may reuse it
+        }
         if (graphicPool[currentIndex] is null) MakeSlot(currentIndex);
         var graphic = graphicPool[currentIndex]!;
         var o = graphic.Object;

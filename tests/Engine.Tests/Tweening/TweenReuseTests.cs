@@ -101,4 +101,21 @@ public class TweenReuseTests
         var sequenceOnly = SteadyAllocation.Of(() => Tweens.Sequence().Kill(), repeats: 1);
         Assert.Equal(sequenceOnly * 10, SteadyAllocation.Of(PlayBoth, repeats: 10));
     }
+
+    [Fact]
+    public void A_released_sequence_made_again_lays_its_new_parts_out_from_the_start()
+    {
+        var box = stage.Box();
+        var first = Tweens.Sequence().Append(box.TweenScale(2f, 0.5f)).AppendInterval(0.5f).AppendCallback(() => log.Add("first"));
+        stage.Run(1.5f);
+        Tweens.Release(first);
+
+        var again = Tweens.Sequence().Append(box.TweenPosition(Vector3.One, 0.25f)).Join(box.TweenScale(1f, 0.25f)).AppendCallback(() => log.Add("again"));
+        stage.Run(0.25f);
+
+        Assert.Same(first, again);
+        Assert.Equal(0.25f, again.Duration);
+        Assert.Equal(["first", "again"], log);
+        Assert.Equal((Vector3.One, Vector3.One), (box.Position, box.LocalScale));
+    }
 }

@@ -61,7 +61,11 @@ public class ProgressBar : Component
             return;
         }
         currentValue = newValue;
-        animationSequence?.Kill();
+        if (animationSequence is not null)
+        {
+            animationSequence.Kill();
+            Scene.Tweens.Release(animationSequence); // replaced just below: the next move may reuse it
+        }
         animationSequence = Scene.Tweens.Sequence()
             .Append(Scene.Tweens.To(readAnimated!, showValue!, currentValue, animationDuration).SetTarget(this))
             .AppendCallback(finished!);
