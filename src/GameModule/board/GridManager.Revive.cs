@@ -37,9 +37,11 @@ public sealed partial class GridManager
         reviveWaiting = false;
         Turn.Resolved();
         for (var i = 0; i < allBlocks.Count; i++) allBlocks[i].ClearBlock();
+        // Bubbles still on their way (or waiting out their splash) go back to the pool; their bottles get nothing.
         var bubbles = Scene.FindWithTag("WaterBubblesParent");
         if (bubbles is not null)
-            for (var i = 0; i < bubbles.Children.Count; i++) Scene.Destroy(bubbles.Children[i]);
+            for (var i = 0; i < bubbles.Children.Count; i++)
+                if (bubbles.Children[i].ActiveSelf) bubbles.Children[i].GetComponent<WaterBubbleScript>()?.Recycle();
         allBlocks.Clear();
         byId.Clear();
         model.Reset();
