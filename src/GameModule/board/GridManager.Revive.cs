@@ -16,9 +16,8 @@ public sealed partial class GridManager
 
     void StartRevivePass()
     {
-        var script = new BoardScript();
-        model.PlayRevive(this, script);
-        turn = new BoardPlayback(script);
+        model.PlayRevive(this, turns.Rewind());
+        turn = turns;
         for (var row = height - 1; row >= BoardModel.ReviveLowestRow; row--) linesToClear.Add(row);
         StartRoutine(ClearAllLines(turn));
     }

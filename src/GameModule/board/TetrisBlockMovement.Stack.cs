@@ -45,6 +45,12 @@ public sealed partial class TetrisBlockMovement
     /// <summary>The body tweens down after its ghosts, which the grid has put where the rules landed the block.</summary>
     public void BlockFalls(Action? callback)
     {
+        // Most blocks of a turn stand where their ghosts are already: they land without a tween.
+        if (callback is null && Object.Position == Ghosts[0].Position && !Scene.Tweens.IsTweening(Object))
+        {
+            Landed();
+            return;
+        }
         Object.TweenPosition(Ghosts[0].Position, blockSettings.fallDurationInSec)
             .SetEase(blockSettings.movementEase)
             .OnComplete(callback is null ? landed ??= Landed : () =>
