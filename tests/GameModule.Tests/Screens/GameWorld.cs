@@ -25,10 +25,13 @@ public sealed class GameWorld : IDisposable
     readonly IUrlOpener previousOpener = UrlOpener.Platform;
     readonly RecordingOpener opener = new();
 
-    /// <summary>A first start on an empty store; with <paramref name="dataDir"/>, a start on the saves kept there.</summary>
-    public GameWorld(string? dataDir = null)
+    /// <summary>
+    /// A first start on an empty store; with <paramref name="dataDir"/>, a start on the saves kept there;
+    /// with <paramref name="seed"/>, the same lines and colours every run.
+    /// </summary>
+    public GameWorld(string? dataDir = null, int? seed = null)
     {
-        host = new HeadlessHost(new HeadlessHostOptions { DataDir = dataDir });
+        host = new HeadlessHost(new HeadlessHostOptions { DataDir = dataDir, Seed = seed });
         if (dataDir is null) Prefs.DeleteAll();
         else new PrefsChanged().Invoke(); // the program-wide sets read the store this start runs on
         EventBus.Reset();
