@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace Desktop.UI;
 
 /// <summary>
-/// The UI's font: a TTF found on this machine, else raylib's own. Its glyphs are rasterised on a
-/// worker thread from the moment the painter is made, while the scene builds, and uploaded on
-/// the first use. Text is turned into UTF-8 once per distinct string, so drawing and measuring
+/// The UI's font: a TTF found on this machine, else raylib's own. Its glyphs and the atlas's
+/// mipmaps are made on a worker thread from the moment the painter is made, while the scene
+/// builds, and uploaded on the first use (the software GL takes a quarter second to make the
+/// mipmaps itself). Text is turned into UTF-8 once per distinct string, so drawing and measuring
 /// the same label every frame allocates nothing.
 /// </summary>
 sealed class FontSet : IDisposable
@@ -56,6 +57,7 @@ sealed class FontSet : IDisposable
             if (glyphs == null) return null;
             Rectangle* recs;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            Raylib.ImageMipmaps(&atlas);
             return new Rasterised((nint)glyphs, (nint)recs, codepoints.Length, atlas);
         }
     }
@@ -87,7 +89,7 @@ sealed class FontSet : IDisposable
     {
         owned = own;
         var texture = loaded.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        if (texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
         font = loaded with { Texture = texture };
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
     }
