@@ -14,8 +14,11 @@ namespace Desktop.UI;
 /// </summary>
 sealed class FontSet : IDisposable
 {
-    /// <summary>Glyphs are rendered this big and scaled down, with mipmaps, to every size.</summary>
-    const int AtlasSize = 96;
+    /// <summary>
+    /// Glyphs are rendered this big and scaled, with mipmaps, to every size: a title on a full-HD
+    /// portrait screen is 72 px, and every window smaller scales down. At 96 px the atlas took twice the memory.
+    /// </summary>
+    const int AtlasSize = 64;
     /// <summary>Pixels between glyphs in the atlas, as raylib's own loader leaves.</summary>
     const int GlyphPadding = 4;
 
