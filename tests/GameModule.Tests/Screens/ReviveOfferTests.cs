@@ -7,7 +7,8 @@ namespace GameModule.Tests.Screens;
 /// <summary>The revive offer as a player meets it: on a real overflow, with the danger in sight and its choices readable.</summary>
 public sealed class ReviveOfferTests : IDisposable
 {
-    readonly GameWorld world = new();
+    // Seeded: the bad moves meet the same lines every run.
+    readonly GameWorld world = new(seed: 5);
 
     public ReviveOfferTests() => Preferences.Store.SetInt("Tutorial", 1);
 
