@@ -16,6 +16,7 @@ public static class HomeScreenBuilder
 
         // A short window has the column's parts side by side: the strip keeps the top middle.
         var shortScreen = safe.AddComponent<ShortScreenPlacement>();
+        shortScreen.shortBelow = UiStyle.ShortCanvasHeight;
         shortScreen.Add(Title(safe), UiKit.Center, new Vector2(-425f, 340f), new Vector2(320f, 120f));
         shortScreen.Add(HomeGoal.Build(safe), UiKit.Center, new Vector2(0f, 130f));
 
