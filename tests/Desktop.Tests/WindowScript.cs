@@ -80,6 +80,8 @@ abstract class WindowScript : IWindowDriver
     /// <summary>Waits for the button to be on screen and take presses, then presses and releases on its middle.</summary>
     protected IEnumerable<int> Tap(string name, float seconds = 10f)
     {
+        // A button scrolled out of a short window's view is scrolled to first, as a player would.
+        if (Shown(name) is { } scrolled) scrolled.Object.GetComponentInParent<Engine.UI.ScrollView>()?.Reveal(scrolled.RectTransform);
         foreach (var f in Until(() => Shown(name) is { } b && Scene.Ui.Raycast(b.RectTransform.ScreenRect.Center)?.Object.GetComponentInParent<Button>() == b, seconds, $"the button \"{name}\"")) yield return f;
         var at = Shown(name)!.RectTransform.ScreenRect.Center;
         foreach (var f in TapAt(at)) yield return f;

@@ -221,8 +221,10 @@ public static class BoardSceneBuilder
             text.AddComponent<LocalizeText>();
             text.SetActive(false);
             var glow = warnings.Object.AddChild($"{name} glow");
-            // Over the rows the warnings are about.
+            // Over the rows the warnings are about, the text with them: a fixed place on screen
+            // falls on the bottles at some window shapes.
             glow.Position = new Vector3(BoardMiddle.X, BoardModel.Height - 1.5f, 0.5f);
+            text.AddComponent<FollowWorldPoint>().target = glow;
             var renderer = glow.AddComponent<MeshRenderer>();
             renderer.Mesh = new QuadMesh(new Vector2(BoardModel.Width + 0.4f, 3.2f));
             renderer.SharedMaterial = BoardPalette.Unlit($"{name} glow", color);

@@ -93,6 +93,24 @@ public sealed class KeyboardNavigationTests : IDisposable
     }
 
     [Fact]
+    public void On_a_short_window_Tab_scrolls_the_settings_card_to_the_close_button_below_its_fold()
+    {
+        world.Scene.Input.ScreenSize = new System.Numerics.Vector2(400, 300);
+        world.Frames(2);
+        Enter("Settings Button");
+        world.RunUntil(world.IsShown<SettingsPanel>);
+        var close = world.Button("Close Button");
+        Assert.True(close.RectTransform.ScreenRect.Y < 0f, "the card is short enough to hide its close button");
+
+        TabTo("Close Button");
+
+        var middle = close.RectTransform.ScreenRect.Center;
+        Assert.Same(close, world.Scene.Ui.Raycast(middle)?.Object.GetComponentInParent<Engine.UI.Button>());
+        world.Press(Key.Enter);
+        world.RunUntil(() => world.IsShown<HomePanel>() && world.IsHidden<SettingsPanel>());
+    }
+
+    [Fact]
     public void A_click_of_the_mouse_drops_the_keyboard_focus_and_works_as_ever()
     {
         TabTo("Play Button");

@@ -8,6 +8,7 @@ public sealed class ScreenLayoutTests
 {
     [Theory]
     [InlineData(400, 300)]
+    [InlineData(600, 500)] // low enough that the canvas stops shrinking, yet taller than the smallest
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
     public void Every_screen_keeps_its_texts_and_controls_apart_and_whole(int width, int height)

@@ -37,6 +37,18 @@ public sealed class ScrollView : UiComponent, IPointerPressHandler, IPointerDrag
         if (content is not null) content.AnchoredPosition = new Vector2(0f, offset);
     }
 
+    /// <summary>Scrolls the least that brings <paramref name="target"/>, a rectangle of the content, wholly into view (its top, when it is taller).</summary>
+    public void Reveal(RectTransform target)
+    {
+        var view = RectTransform.ScreenRect;
+        var shown = target.ScreenRect;
+        if (view.Height <= 0f) return;
+        var unitsPerPixel = RectTransform.Rect.Height / view.Height;
+        var top = view.Y + view.Height;
+        if (shown.Y + shown.Height > top) ScrollTo(offset - (shown.Y + shown.Height - top) * unitsPerPixel);
+        else if (shown.Y < view.Y) ScrollTo(offset + MathF.Min(view.Y - shown.Y, top - (shown.Y + shown.Height)) * unitsPerPixel);
+    }
+
     // A viewport that grew (a resized window) has less to scroll.
     protected internal override void Update()
     {

@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>
 /// Keyboard focus over the controls of the open screen: Tab moves it on in reading order
 /// (Shift+Tab back), Enter clicks the focused control. A control counts while it takes clicks and
-/// nothing covers its middle, so a screen laid over another keeps the focus to itself. A pointer
+/// nothing covers its middle, so a screen laid over another keeps the focus to itself; one scrolled
+/// out of sight is scrolled back when it takes the focus. A pointer
 /// press drops the focus: the mouse works at any time.
 /// </summary>
 public sealed class UiFocus
@@ -32,6 +33,7 @@ public sealed class UiFocus
         var at = focused is null ? -1 : order.IndexOf(focused);
         at = at < 0 ? (step > 0 ? 0 : order.Count - 1) : ((at + step) % order.Count + order.Count) % order.Count;
         focused = order[at];
+        focused.Object.GetComponentInParent<ScrollView>()?.Reveal(focused.RectTransform);
     }
 
     internal void Handle(InputState input)
@@ -62,8 +64,19 @@ public sealed class UiFocus
     bool Reachable(Selectable control)
     {
         if (!control.IsInteractable || !control.IsFocusStop || control is not IPointerClickHandler) return false;
-        var hit = ui.Raycast(control.RectTransform.ScreenRect.Center);
+        var middle = control.RectTransform.ScreenRect.Center;
+        // Scrolled out of sight, it counts while its scroll view is on top: the focus scrolls to it.
+        if (control.Object.GetComponentInParent<ScrollView>() is { } scroll && !scroll.RectTransform.ScreenRect.Contains(middle))
+            return ui.Raycast(scroll.RectTransform.ScreenRect.Center)?.Object is { } under && Within(under, scroll.Object);
+        var hit = ui.Raycast(middle);
         return hit is not null && ReferenceEquals(PointerRouter.Nearest<Selectable>(hit.Object), control);
+    }
+
+    static bool Within(SceneObject o, SceneObject ancestor)
+    {
+        for (var up = o; up is not null; up = up.Parent)
+            if (up == ancestor) return true;
+        return false;
     }
 
     /// <summary>Reading order: rows from the top, left to right within a row.</summary>

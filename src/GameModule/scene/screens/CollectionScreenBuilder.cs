@@ -54,11 +54,7 @@ public static class CollectionScreenBuilder
     {
         var viewport = UiKit.Stretch(safe, "Viewport");
         RectTransform.On(viewport).OffsetMax = new Vector2(0f, -UiStyle.StripReserve);
-        UiKit.Image(viewport, Color.Clear, raycastTarget: true);
-        viewport.AddComponent<Mask>();
-        var page = UiKit.Rect(viewport, "Page", UiKit.Top, Vector2.Zero, new Vector2(UiStyle.ReferenceResolution.X, UiStyle.ReferenceResolution.Y - UiStyle.StripReserve));
-        viewport.AddComponent<ScrollView>().Content = RectTransform.On(page);
-        return page;
+        return UiKit.Scrolled(viewport, "Page", new Vector2(UiStyle.ReferenceResolution.X, UiStyle.ReferenceResolution.Y - UiStyle.StripReserve));
     }
 
     static void Tab(SceneObject tabs, ToggleGroup group, CollectibleType type, float x)

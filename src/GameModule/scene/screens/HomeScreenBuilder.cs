@@ -16,7 +16,8 @@ public static class HomeScreenBuilder
 
         // A short window has the column's parts side by side: the strip keeps the top middle.
         var shortScreen = safe.AddComponent<ShortScreenPlacement>();
-        shortScreen.Add(Title(safe), UiKit.Center, new Vector2(-400f, 340f), new Vector2(380f, 130f));
+        shortScreen.shortBelow = UiStyle.ShortCanvasHeight;
+        shortScreen.Add(Title(safe), UiKit.Center, new Vector2(-425f, 340f), new Vector2(320f, 120f));
         shortScreen.Add(HomeGoal.Build(safe), UiKit.Center, new Vector2(0f, 130f));
 
         var level = UiKit.Rect(safe, "Level Index", UiKit.Bottom, new Vector2(0f, 640f), new Vector2(600f, 100f));

@@ -20,6 +20,7 @@ public static class LevelScreenBuilder
 
         // On a short window the board's bottles come up to the top: level and progress go beside the board, under the score.
         var shortScreen = safe.AddComponent<ShortScreenPlacement>();
+        shortScreen.shortBelow = UiStyle.ShortCanvasHeight;
         shortScreen.Add(RectTransform.On(level), UiKit.TopRight, new Vector2(-210f, -230f));
         var (bar, percent) = ProgressBar(safe);
         shortScreen.Add(bar, UiKit.TopRight, new Vector2(-210f, -310f));

@@ -136,12 +136,7 @@ public static class UiKit
         var shadow = Image(parent, name + " Shadow", anchor, position + shadowOffset, size, UiStyle.CardShadow, UiSprites.Rounded);
         var card = Rect(parent, name, anchor, position, size);
         Image(card, UiStyle.Card, UiSprites.Rounded, raycastTarget: true);
-        var viewport = Stretch(card, "Viewport");
-        Image(viewport, Color.Clear, raycastTarget: true);
-        viewport.AddComponent<Mask>();
-        var scroll = viewport.AddComponent<ScrollView>();
-        var content = Rect(viewport, "Card Content", Top, Vector2.Zero, size);
-        scroll.Content = RectTransform.On(content);
+        var content = Scrolled(Stretch(card, "Viewport"), "Card Content", size);
         var fit = card.AddComponent<CardFit>();
         fit.card = RectTransform.On(card);
         fit.shadow = shadow.RectTransform;
@@ -154,6 +149,16 @@ public static class UiKit
     }
 
     const float RibbonHeight = 150f;
+
+    /// <summary>Makes <paramref name="viewport"/> a window onto a new rectangle of <paramref name="size"/>, scrolled by drags where it is taller; returns that rectangle.</summary>
+    public static SceneObject Scrolled(SceneObject viewport, string name, Vector2 size)
+    {
+        Image(viewport, Color.Clear, raycastTarget: true); // takes the drags between the controls
+        viewport.AddComponent<Mask>();
+        var content = Rect(viewport, name, Top, Vector2.Zero, size);
+        viewport.AddComponent<ScrollView>().Content = RectTransform.On(content);
+        return content;
+    }
 
     /// <summary>A ribbon with a localised title across the top edge of a card.</summary>
     /// <param name="localized">False for a title a component writes itself (a format it fills in).</param>

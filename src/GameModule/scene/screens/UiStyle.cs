@@ -41,6 +41,12 @@ public static class UiStyle
     /// <summary>Canvas units at the top of the screen that the currency strip holds.</summary>
     public const float StripReserve = 170f;
 
+    /// <summary>
+    /// A canvas below this height (the window so low that the canvas stopped shrinking) has the
+    /// screens' short layouts; a little under the reference, so rounding never counts there.
+    /// </summary>
+    public const float ShortCanvasHeight = 1900f;
+
     /// <summary>The least room between a card and the screen's edge.</summary>
     public const float ScreenMargin = 20f;
 }

@@ -12,7 +12,7 @@ public sealed class ShortScreenPlacement : Component
     readonly record struct Move(RectTransform Rect, Vector2 Anchor, Vector2 Position, Vector2 Size, Vector2 TallAnchor, Vector2 TallPosition, Vector2 TallSize);
 
     /// <summary>Below this many canvas units of height the canvas counts as short.</summary>
-    public float shortBelow = 1400f;
+    public float shortBelow;
 
     readonly List<Move> moves = new();
     bool? placedShort;
