@@ -53,7 +53,9 @@ sealed class LevelAllocations
     void Book(bool inLevel, long allocated, int[] gcBefore)
     {
         levelFrames = inLevel ? levelFrames + 1 : 0;
-        AllocationSampler.Counting = levelFrames > SettlingFrames;
+        var booking = levelFrames > SettlingFrames;
+        if (booking != AllocationSampler.Counting) LevelMarks.Log.Booking(booking ? 1 : 0);
+        AllocationSampler.Counting = booking;
         if (levelFrames <= SettlingFrames) return;
         bytes.Add(allocated);
         for (var g = 0; g < collections.Length; g++) collections[g] += GC.CollectionCount(g) - gcBefore[g];

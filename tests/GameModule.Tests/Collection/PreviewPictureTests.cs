@@ -53,6 +53,19 @@ public sealed class PreviewPictureTests : IDisposable
     }
 
     [Fact]
+    public void A_resized_window_has_every_picture_taken_again_at_its_new_size()
+    {
+        world.Frames(30);
+        capture.taken.Clear();
+
+        world.Scene.Input.ScreenSize = new System.Numerics.Vector2(540, 960);
+        world.Frames(30);
+
+        Assert.Equal(Ids.Select(id => CollectionPreviewGenerator.PicturePrefix + id), capture.taken.Select(t => t.Name));
+        Assert.All(capture.taken, t => Assert.Equal((292, 194), (t.Width, t.Height)));
+    }
+
+    [Fact]
     public void Opening_the_collection_before_they_are_all_taken_takes_the_rest_for_its_slots()
     {
         world.AcceptPolicy();

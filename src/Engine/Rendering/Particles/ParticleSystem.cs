@@ -65,6 +65,7 @@ public sealed class ParticleSystem : Component
     {
         if (emitting) return;
         Bursts.Sort(ByTime);
+        Reserve(ExpectedPeak());
         emitting = true;
         stopPending = false;
         cycleTime = 0;
@@ -165,7 +166,7 @@ public sealed class ParticleSystem : Component
     void Spawn()
     {
         random ??= RandomSeed is { } seed ? new Random(seed) : new Random();
-        if (count == particles.Length) Array.Resize(ref particles, Math.Max(16, Math.Min(particles.Length * 2, MaxParticles)));
+        if (count == particles.Length) Reserve(Math.Max(16, particles.Length * 2));
 
         var (position, direction) = Shape == ParticleShape.Cone ? FromCone(random) : FromSphere(random);
         var velocity = direction * StartSpeed.Sample(random);
@@ -182,6 +183,21 @@ public sealed class ParticleSystem : Component
         p.Size = StartSize.Sample(random);
         p.StartColor = StartColor;
         p.Color = ColorOverLifetime is null ? StartColor : Multiply(StartColor, ColorOverLifetime.Evaluate(0));
+    }
+
+    // A lifetime's emission and a cycle's bursts can all be alive at once: the buffer is sized for
+    // them when play starts, so an effect does not grow it step by step.
+    int ExpectedPeak()
+    {
+        var n = (int)MathF.Ceiling(EmissionRate * StartLifetime.Max) + 1;
+        foreach (var burst in Bursts) n += burst.Count;
+        return n;
+    }
+
+    void Reserve(int wanted)
+    {
+        wanted = Math.Min(wanted, MaxParticles);
+        if (wanted > particles.Length) Array.Resize(ref particles, wanted);
     }
 
     (Vector3 Position, Vector3 Direction) FromCone(Random r)

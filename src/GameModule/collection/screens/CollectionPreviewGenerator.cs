@@ -6,7 +6,8 @@ using Engine.UI;
 /// Pictures each collectible once: a copy of its look in front of a camera of its own, drawn into
 /// a texture as large as the featured preview shows on this screen, at the given aspect. A few are
 /// taken each frame after the first, so start-up pays for none, and opening the collection takes
-/// the rest at once. Without a window that draws, items keep their authored preview.
+/// the rest at once. A window resized to another scale has them all taken again at the new size.
+/// Without a window that draws, items keep their authored preview.
 /// </summary>
 public sealed class CollectionPreviewGenerator : Component
 {
@@ -26,8 +27,7 @@ public sealed class CollectionPreviewGenerator : Component
 
     protected override void Start()
     {
-        if (Collection.Instance is { } collection && CameraCapture.Renderer is not null && renderCamera is not null && content is not null)
-            foreach (var item in collection.Collectibles) waiting.Enqueue(item);
+        if (Collection.Instance is not null && CameraCapture.Renderer is not null && renderCamera is not null && content is not null) WaitForAll();
         else Object.SetActive(false);
     }
 
@@ -38,7 +38,18 @@ public sealed class CollectionPreviewGenerator : Component
             pastFirstFrame = true;
             return;
         }
+        if (renderTexture is not null && renderTexture.Width != ShownPixels())
+        {
+            renderTexture = null;
+            WaitForAll();
+        }
         Take(picturesPerFrame);
+    }
+
+    void WaitForAll()
+    {
+        waiting.Clear();
+        foreach (var item in Collection.Instance!.Collectibles) waiting.Enqueue(item);
     }
 
     /// <summary>Takes every picture not taken yet, for a screen about to show them.</summary>
@@ -53,14 +64,19 @@ public sealed class CollectionPreviewGenerator : Component
             item.Preview = capture.Capture(Scene, renderCamera, Target(), PicturePrefix + item.UniqueId);
             Scene.DestroyImmediate(copy);
         }
-        if (waiting.Count == 0) Object.SetActive(false);
     }
 
     RenderTexture Target()
     {
+        var width = ShownPixels();
+        return renderTexture ??= new RenderTexture("Collection preview", width, Math.Max(1, (int)(width / aspectRatio)), depthBuffer: true);
+    }
+
+    /// <summary>The featured preview's width in pixels on the screen as it is now.</summary>
+    int ShownPixels()
+    {
         var screen = Scene.Input.ScreenSize;
         var scale = canvasScaler?.ScaleFactorFor(screen) ?? 1f;
-        var width = Math.Clamp((int)MathF.Ceiling(shownWidth * scale), 1, Math.Max(1, (int)screen.X));
-        return renderTexture ??= new RenderTexture("Collection preview", width, Math.Max(1, (int)(width / aspectRatio)), depthBuffer: true);
+        return Math.Clamp((int)MathF.Ceiling(shownWidth * scale), 1, Math.Max(1, (int)screen.X));
     }
 }
