@@ -118,6 +118,19 @@ public class RectLayoutTests
     }
 
     [Fact]
+    public void A_frame_in_which_nothing_moved_keeps_every_cached_world_matrix()
+    {
+        var ui = new UiScene();
+        ui.Box("Panel", 10, 20, 300, 400);
+        ui.Frame();
+        var epoch = ui.Scene.TransformEpoch;
+
+        ui.Frame();
+
+        Assert.Equal(epoch, ui.Scene.TransformEpoch);
+    }
+
+    [Fact]
     public void Moving_the_object_survives_the_next_frame_and_a_screen_change()
     {
         var ui = new UiScene();
