@@ -8,7 +8,7 @@ using Engine;
 //     through the host's frame loop at one fixed step: the wall time of a turn, and the turn's own
 //     logic, that time less what as many idle steps on the same board cost (the engine's step).
 // Each is the best of a few runs: the first warms the JIT up, and slower runs measure the neighbours.
-const int Runs = 3;
+const int Runs = 5;
 
 Log.SetSink((level, text) => { if (level != LogLevel.Info) Console.Error.WriteLine(text); });
 
@@ -32,7 +32,7 @@ for (var run = 1; run <= Runs; run++)
     scene.Play(turns: 150);
     var logicMs = scene.LogicMsPerTurn;
     Console.WriteLine($"scene: run={run} turns={scene.TurnsPlayed} revives={scene.Revives} steps_per_turn={(double)scene.TurnSteps / scene.TurnsPlayed:F1} " +
-                      $"per_turn_ms={scene.TurnMsPerTurn:F3} idle_step_us={scene.IdleMsPerStep * 1000:F1} logic_per_turn_ms={logicMs:F3}");
+                      $"per_turn_ms={scene.TurnMsPerTurn:F3} idle_step_us={scene.IdleMsPerStep * 1000:F1} logic_per_turn_ms={logicMs:F3} alloc_bytes_per_turn={scene.TurnBytes / scene.TurnsPlayed}");
     bestScene = Math.Min(bestScene, logicMs);
 }
 Console.WriteLine($"scene_turn_logic_best_ms={bestScene:F3} (target 0.2)");

@@ -37,6 +37,7 @@ sealed class SceneBench : IDisposable
         host.RunSeconds(3f);
         Settle(turnWatch);
         TurnSteps = 0;
+        TurnBytes = 0;
         turnWatch.Reset();
         idleWatch.Reset();
     }
@@ -44,6 +45,8 @@ sealed class SceneBench : IDisposable
     public int TurnsPlayed { get; private set; }
     public int TurnSteps { get; private set; }
     public int Revives { get; private set; }
+    /// <summary>Bytes the turns' steps allocated: unlike their time, the same on a busy machine.</summary>
+    public long TurnBytes { get; private set; }
     public double TurnMs => turnWatch.Elapsed.TotalMilliseconds;
     public double TurnMsPerTurn => TurnMs / TurnsPlayed;
     public double IdleMsPerStep => idleWatch.Elapsed.TotalMilliseconds / (TurnsPlayed * IdleStepsPerTurn);
@@ -102,10 +105,13 @@ sealed class SceneBench : IDisposable
 
     void Step(Stopwatch watch)
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         watch.Start();
         host.Step();
         watch.Stop();
-        if (watch == turnWatch) TurnSteps++;
+        if (watch != turnWatch) return;
+        TurnSteps++;
+        TurnBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     Vector2 Screen(Vector3 world)

@@ -35,6 +35,11 @@ public sealed class Bottle : Component
     // scene for each cost more than the rest of the block's start.
     static readonly List<Bottle> inPlay = new();
 
+    // The label changes with every bubble that arrives; its texts are made once.
+    static readonly string[] Percents = Enumerable.Range(0, 101).Select(p => p + "%").ToArray();
+
+    static string Percent(int p) => p is >= 0 and <= 100 ? Percents[p] : p + "%";
+
     /// <summary>The first bottle of <paramref name="color"/> in play in the scene (a level has one of each colour).</summary>
     public static Bottle? Find(Scene scene, string? color)
     {
@@ -61,7 +66,7 @@ public sealed class Bottle : Component
             bottleMat.SetVector("_RemapX", new Vector4(outX, 1f, 0f, 0f));
             bottleMat.SetVector("_RemapY", new Vector4(0f, inY, 0f, 5f));
             bottleMat.SetFloat("_Fill", minLiquid);
-            if (percentage is not null) percentage.Text = bottleFillInPercentage + "%";
+            if (percentage is not null) percentage.Text = Percent(bottleFillInPercentage);
         }
         filling = false;
         levelInfoPanel = FindFirst<LevelInfoPanel>();
@@ -85,7 +90,7 @@ public sealed class Bottle : Component
             var added = step * bubblesTotal;
             currentLiquid = currentLiquid + added;
             bottleFillInPercentage = (int)MathF.Round(currentLiquid * 100f, MidpointRounding.ToEven);
-            if (percentage is not null) percentage.Text = bottleFillInPercentage + "%";
+            if (percentage is not null) percentage.Text = Percent(bottleFillInPercentage);
             fillFeedbacks?.Play();
             bottleMat?.SetFloat("_Fill", currentLiquid);
         }

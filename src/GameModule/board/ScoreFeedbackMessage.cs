@@ -12,6 +12,8 @@ public sealed class ScoreFeedbackMessage : FeedbackMessage
     const float BurstSeconds = 0.3f;
 
     readonly Vector2[] burst = new Vector2[PoolSize];
+    // A clear shows the same few amounts again and again: each text is made once.
+    readonly Dictionary<int, string> texts = new();
     int burstCount;
     float burstStart = float.NegativeInfinity;
 
@@ -25,7 +27,9 @@ public sealed class ScoreFeedbackMessage : FeedbackMessage
 
     void OnScoreAdded(ScoreAdded e)
     {
-        if (e.Score > 0) ShowRaw(string.Format(FormatString, e.Score), e.SourcePosition);
+        if (e.Score <= 0) return;
+        if (!texts.TryGetValue(e.Score, out var text)) texts[e.Score] = text = string.Format(FormatString, e.Score);
+        ShowRaw(text, e.SourcePosition);
     }
 
     protected override Vector2 Place(Vector2 anchored)

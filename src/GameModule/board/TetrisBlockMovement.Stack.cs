@@ -37,6 +37,7 @@ public sealed partial class TetrisBlockMovement
         // here (one rise at a time: the next starts only after this one's wait).
         jumpTarget = target;
         Object.TweenPosition(target, blockSettings.jumpDurationInSec)
+            .SetRecyclable()
             .SetEase(blockSettings.movementEase)
             .OnStart(jumpStarted ??= () => CheckBlockYPosition(jumpTarget))
             .OnComplete(pressable ??= TakePressesAgain);
@@ -52,6 +53,7 @@ public sealed partial class TetrisBlockMovement
             return;
         }
         Object.TweenPosition(Ghosts[0].Position, blockSettings.fallDurationInSec)
+            .SetRecyclable()
             .SetEase(blockSettings.movementEase)
             .OnComplete(callback is null ? landed ??= Landed : () =>
             {

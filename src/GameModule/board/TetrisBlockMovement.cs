@@ -311,7 +311,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
 
     public void BlockMove(Vector3 targetPosition, bool positionChanged)
     {
-        var tween = Object.TweenPosition(targetPosition, blockSettings.moveSpeedDuration).SetEase(blockSettings.movementEase);
+        var tween = Object.TweenPosition(targetPosition, blockSettings.moveSpeedDuration).SetRecyclable().SetEase(blockSettings.movementEase);
         if (blockSettings.isSpeedBased) tween.SetSpeedBased();
         // Made once: a block moves on every turn.
         if (positionChanged) tween.OnStart(moveStarted ??= MoveStarted).OnComplete(moveEnded ??= OnMovementComplete);

@@ -47,7 +47,7 @@ public sealed class WaterBubbleScript : Component
     public void MoveToTarget(Vector3 targetPosition)
     {
         if (mr is not null) mr.Enabled = true;
-        var tween = Object.TweenPosition(targetPosition, moveDuration).SetEase(moveEase).OnComplete(splashed ??= Splash);
+        var tween = Object.TweenPosition(targetPosition, moveDuration).SetRecyclable().SetEase(moveEase).OnComplete(splashed ??= Splash);
         if (isSpeedBased) tween.SetSpeedBased();
     }
 
