@@ -6,15 +6,19 @@ using Raylib_cs;
 namespace Desktop.UI;
 
 /// <summary>
-/// The UI's font: a TTF found on this machine, else raylib's own. Its glyphs are rasterised on a
-/// worker thread from the moment the painter is made, while the scene builds, and uploaded on
-/// the first use. Text is turned into UTF-8 once per distinct string, so drawing and measuring
+/// The UI's font: a TTF found on this machine, else raylib's own. Its glyphs and the atlas's
+/// mipmaps are made on a worker thread from the moment the painter is made, while the scene
+/// builds, and uploaded on the first use (the software GL takes a quarter second to make the
+/// mipmaps itself). Text is turned into UTF-8 once per distinct string, so drawing and measuring
 /// the same label every frame allocates nothing.
 /// </summary>
 sealed class FontSet : IDisposable
 {
-    /// <summary>Glyphs are rendered this big and scaled down, with mipmaps, to every size.</summary>
-    const int AtlasSize = 96;
+    /// <summary>
+    /// Glyphs are rendered this big and scaled, with mipmaps, to every size: a title on a full-HD
+    /// portrait screen is 72 px, and every window smaller scales down. At 96 px the atlas took twice the memory.
+    /// </summary>
+    const int AtlasSize = 64;
     /// <summary>Pixels between glyphs in the atlas, as raylib's own loader leaves.</summary>
     const int GlyphPadding = 4;
 
@@ -56,6 +60,7 @@ sealed class FontSet : IDisposable
             if (glyphs == null) return null;
             Rectangle* recs;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            Raylib.ImageMipmaps(&atlas);
             return new Rasterised((nint)glyphs, (nint)recs, codepoints.Length, atlas);
         }
     }
@@ -87,7 +92,7 @@ sealed class FontSet : IDisposable
     {
         owned = own;
         var texture = loaded.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
+        if (texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref texture);
         font = loaded with { Texture = texture };
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
     }

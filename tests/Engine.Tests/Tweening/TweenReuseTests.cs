@@ -60,10 +60,11 @@ public class TweenReuseTests
     }
 
     [Fact]
-    public void A_released_tween_is_made_again_and_an_unreleased_one_keeps_its_ended_state()
+    public void Released_and_recyclable_tweens_are_made_again_and_an_unreleased_one_keeps_its_ended_state()
     {
         var box = stage.Box();
         var released = box.TweenScale(2f, 0.25f);
+        var recyclable = box.TweenScale(2f, 0.25f).SetRecyclable();
         var held = box.TweenPosition(Vector3.One, 0.25f);
         Tweens.Release(released);
         stage.Run(0.5f);
@@ -71,8 +72,9 @@ public class TweenReuseTests
         var next = box.TweenScale(1f, 0.25f);
         var other = box.TweenPosition(Vector3.Zero, 0.25f);
 
-        Assert.Same(released, next);
-        Assert.NotSame(held, other);
+        Assert.Contains(next, new Tween[] { released, recyclable });
+        Assert.Contains(other, new Tween[] { released, recyclable });
+        Assert.NotSame(next, other);
         Assert.True(held.IsComplete);
         stage.Run(0.5f);
         Assert.Equal(Vector3.One, box.LocalScale);
