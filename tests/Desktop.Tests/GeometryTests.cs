@@ -56,6 +56,24 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void DrawsABoxsFrontFaceFirstAndItsBackFaceLast()
+    {
+        // The camera looks along -Z here: the liquid, drawn from both sides, relies on the front
+        // filling the depth buffer before the inner faces behind it are shaded.
+        var mesh = RoundedBox.Build(new Vector3(2f, 1f, 1f), 0.25f);
+        var face = mesh.Indices.Count / 3 / 6;
+        Assert.True(MeanNormal(mesh, 0, face).Z > 0.99f, "the first face should be the one towards the camera (+Z)");
+        Assert.True(MeanNormal(mesh, 5 * face, face).Z < -0.99f, "the last face should be the one away from the camera (-Z)");
+    }
+
+    static Vector3 MeanNormal(MeshBuilder mesh, int firstTriangle, int triangles)
+    {
+        var sum = Vector3.Zero;
+        for (var i = firstTriangle * 3; i < (firstTriangle + triangles) * 3; i++) sum += mesh.Normals[mesh.Indices[i]];
+        return Vector3.Normalize(sum);
+    }
+
+    [Fact]
     public void RoundsTheCornersOfABlock()
     {
         var mesh = RoundedBox.Build(new Vector3(2f, 1f, 1f), 0.25f);

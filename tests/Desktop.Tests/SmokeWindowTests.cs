@@ -22,6 +22,20 @@ public sealed class SmokeWindowTests : WindowFolder
     }
 
     [WindowFact]
+    public void FillsTheBlockUpToItsSurface()
+    {
+        var picture = Shoot();
+        // The liquid is 0.8 high and filled to 0.7: its surface stands 0.16 above the middle.
+        // Points on its front face just under the surface and well above it.
+        var (x, y) = Projected("Block", new Vector3(0.4f, 0.06f, -0.38f));
+        var c = picture.At(x, y);
+        Assert.True(c.R > c.G + 60 && c.R > c.B + 60, $"expected the red liquid under the surface at ({x}, {y}), found {c.R},{c.G},{c.B}");
+        (x, y) = Projected("Block", new Vector3(0.4f, 0.36f, -0.38f));
+        c = picture.At(x, y);
+        Assert.False(c.R > c.G + 60 && c.R > c.B + 60, $"expected no liquid above the surface at ({x}, {y}), found {c.R},{c.G},{c.B}");
+    }
+
+    [WindowFact]
     public void PaintsTheUiOverTheBackground()
     {
         var picture = Shoot();
@@ -74,8 +88,8 @@ public sealed class SmokeWindowTests : WindowFolder
         return new Picture(shot);
     }
 
-    /// <summary>Where the camera puts an object's centre in the 540 x 960 window, in image pixels.</summary>
-    static (int X, int Y) Projected(string objectName)
+    /// <summary>Where the camera puts a point given in an object's own space (its centre by default) in the 540 x 960 window, in image pixels.</summary>
+    static (int X, int Y) Projected(string objectName, Vector3 local = default)
     {
         var scene = new Scene();
         scene.Input.ScreenSize = new Vector2(540, 960);
@@ -83,7 +97,7 @@ public sealed class SmokeWindowTests : WindowFolder
         scene.Step(1f / 60f);
         var target = scene.Roots.First(o => o.Name == objectName);
         var camera = scene.Rendering.MainCamera!;
-        var screen = camera.WorldToScreenPoint(target.Position);
+        var screen = camera.WorldToScreenPoint(Vector3.Transform(local, target.WorldMatrix));
         return ((int)screen.X, 960 - (int)screen.Y);
     }
 }

@@ -145,7 +145,7 @@ sealed class SceneRenderer : IDisposable
             {
                 sawDirectional = true;
                 var forward = Vector3.Transform(Vector3.UnitZ, light.Object.Rotation);
-                lighting.LightDirection = -RaylibSpace.Direction(forward);
+                lighting.LightDirection = -Vector3.Normalize(RaylibSpace.Direction(forward));
                 lighting.LightColor = color;
             }
             else if (light.Type == LightType.Point && lighting.PointLightCount < FrameLighting.MaxPointLights)

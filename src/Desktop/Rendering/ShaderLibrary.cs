@@ -35,7 +35,8 @@ sealed class ShaderLibrary : IDisposable
             ShaderProperty.Vector("_TopColor", new Vector4(0.5f, 0.7f, 1f, 1f)),
             ShaderProperty.Float("_Fill", 0.5f),
         };
-        Add(BlockLiquid, "liquid.fs", new ProgramStyle(false, false), [.. liquid, ShaderProperty.Float("_WobbleX"), ShaderProperty.Float("_WobbleZ")]);
+        // The block liquid works out its surface per vertex.
+        Add(BlockLiquid, "liquid.fs", new ProgramStyle(false, false), [.. liquid, ShaderProperty.Float("_WobbleX"), ShaderProperty.Float("_WobbleZ")], "LIQUID_SURFACE");
         Add(BottleLiquid, "bottle_liquid.fs", new ProgramStyle(false, false),
             [.. liquid, ShaderProperty.Vector("_RemapX", new Vector4(0, 1, 0, 0)), ShaderProperty.Vector("_RemapY", new Vector4(0, 1, 0, 5))]);
         Add(Bubble, "bubble.fs", new ProgramStyle(true, true), ShaderProperty.Vector("_MainColor", White));
@@ -51,9 +52,11 @@ sealed class ShaderLibrary : IDisposable
         return programs[Standard];
     }
 
-    void Add(string name, string fragmentFile, ProgramStyle style, params ShaderProperty[] properties)
+    void Add(string name, string fragmentFile, ProgramStyle style, params ShaderProperty[] properties) => Add(name, fragmentFile, style, properties, null);
+
+    void Add(string name, string fragmentFile, ProgramStyle style, ShaderProperty[] properties, string? vertexDefine)
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(), ShaderSource.Fragment(fragmentFile));
+        var shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(vertexDefine), ShaderSource.Fragment(fragmentFile));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException($"shader \"{name}\" ({fragmentFile}) did not compile; see the log above");
         var program = new ShaderProgram(name, shader, style, properties);
         programs[name] = program;

@@ -5,7 +5,14 @@ static class ShaderSource
 {
     const string Version = "#version 330\n";
 
-    public static string Vertex() => Read("mesh.vs");
+    /// <summary>The mesh vertex shader, with <paramref name="define"/> set when given (it switches on the work a program does per vertex).</summary>
+    public static string Vertex(string? define = null)
+    {
+        var source = Read("mesh.vs");
+        if (define is null) return source;
+        var afterVersion = source.IndexOf('\n') + 1;
+        return source[..afterVersion] + $"#define {define}\n#line 2\n" + source[afterVersion..];
+    }
 
     /// <summary>A full-screen shader, complete in itself, for raylib's own vertex shader.</summary>
     public static string Post(string file) => Read(file);

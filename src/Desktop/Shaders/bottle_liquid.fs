@@ -27,16 +27,17 @@ void main()
     vec3 specular = vec3(0.0);
     if (!gl_FrontFacing)
     {
-        vec3 light = directLight(fragPosition, vec3(0.0, 1.0, 0.0), v, 60.0, specular);
+        vec3 light = directLight(fragPosition, vec3(0.0, 1.0, 0.0), v, 60, specular);
         finalColor = vec4(_TopColor.rgb * (0.75 + 0.35 * light) + specular * 0.5, 1.0);
         return;
     }
     vec3 n = normalize(fragNormal);
-    vec3 light = directLight(fragPosition, n, v, 50.0, specular);
+    vec3 light = directLight(fragPosition, n, v, 50, specular);
     float depth = clamp((surface - fragPosition.y) / max(halfHeight * 2.0, 1e-4), 0.0, 1.0);
     vec3 body = mix(side * 1.12, side * 0.7, depth);
     vec3 rgb = body * (ambientLight(n) * 0.9 + light * 0.55) + specular * 0.45;
     rgb = mix(rgb, _TopColor.rgb * 1.1, smoothstep(0.06, 0.0, surface - fragPosition.y) * 0.8);
-    rgb += _TopColor.rgb * fresnel(n, v, 2.0) * 0.25;
+    float edge = facing(n, v);
+    rgb += _TopColor.rgb * edge * edge * 0.25;
     finalColor = vec4(rgb, 1.0);
 }

@@ -38,14 +38,28 @@ vec3 box4(vec2 uv, float offset)
           + texture(texture0, uv + vec2(-d.x, d.y)).rgb + texture(texture0, uv + vec2(d.x, d.y)).rgb) * 0.25;
 }
 
+// The texel a nearest-filtered read at uv would give, for texelFetch: it skips the filtering,
+// which on a software rasteriser is most of a full-screen read's cost.
+ivec2 texelAt(sampler2D s, vec2 uv)
+{
+    ivec2 size = textureSize(s, 0);
+    return clamp(ivec2(uv * vec2(size)), ivec2(0), size - 1);
+}
+
 float linearDepth(vec2 uv)
 {
-    float z = texture(_CameraDepthTexture, uv).r * 2.0 - 1.0;
+    float z = texelFetch(_CameraDepthTexture, texelAt(_CameraDepthTexture, uv), 0).r * 2.0 - 1.0;
     float near = depthParams.x, far = depthParams.y;
     return 2.0 * near / (far + near - z * (far - near)); // 0 at the eye, 1 at the far plane
 }
 
-float random(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
+// A hash without trigonometry: as even as the sine hash, at a third of the cost.
+float random(vec2 p)
+{
+    vec3 q = fract(p.xyx * 0.1031);
+    q += dot(q, q.yzx + 33.33);
+    return fract((q.x + q.y) * q.z);
+}
 
 void main()
 {
@@ -61,7 +75,8 @@ void main()
 #elif PASS == 3
     finalColor = vec4(box4(uv, _BlurOffset), 1.0);
 #else
-    vec3 c = texture(texture0, uv).rgb;
+    // The source is the screen's size, so each pixel reads its own texel.
+    vec3 c = texelFetch(texture0, texelAt(texture0, uv), 0).rgb;
 #ifdef USE_ABERRATION
     vec2 shift = (uv - 0.5) * _AberrationOffset;
     c.r = texture(texture0, uv + shift).r;

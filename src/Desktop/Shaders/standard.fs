@@ -13,7 +13,8 @@ void main()
     if (!gl_FrontFacing) n = -n;
     vec3 v = normalize(viewPosition - fragPosition);
     vec3 specular = vec3(0.0);
-    vec3 light = directLight(fragPosition, n, v, 40.0, specular);
-    vec3 rgb = _Color.rgb * (ambientLight(n) + light) + specular * _Glossiness + fresnel(n, v, 3.0) * 0.12;
+    vec3 light = directLight(fragPosition, n, v, 40, specular);
+    float edge = facing(n, v);
+    vec3 rgb = _Color.rgb * (ambientLight(n) + light) + specular * _Glossiness + edge * edge * edge * 0.12;
     finalColor = vec4(rgb, _Color.a);
 }

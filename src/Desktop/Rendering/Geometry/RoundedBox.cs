@@ -17,11 +17,13 @@ static class RoundedBox
         var inner = half - new Vector3(radius);
         var builder = new MeshBuilder();
         // Each face: its outward axis, and two in-face axes ordered so (u x v) points outwards.
+        // The face towards the camera (+Z here) goes first and the far one last, so in a shape drawn
+        // from both sides the depth test spares the inner faces that the front hides.
+        Face(builder, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, half, inner, radius);
         Face(builder, Vector3.UnitX, Vector3.UnitZ * -1, Vector3.UnitY, half, inner, radius);
         Face(builder, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, half, inner, radius);
         Face(builder, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, half, inner, radius);
         Face(builder, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, half, inner, radius);
-        Face(builder, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, half, inner, radius);
         Face(builder, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, half, inner, radius);
         return builder;
     }

@@ -15,7 +15,6 @@ sealed class CommandRunner : IDisposable
 {
     const string Scratch = "_BlitScratch";
     const string BloomTexture = "_BloomTex";
-    const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     readonly RenderTargets targets = new();
     readonly PostShaders shaders = new();
@@ -137,15 +136,16 @@ sealed class CommandRunner : IDisposable
     void Draw(RenderTexture2D source, RenderTexture2D? target, Rectangle to, Material? material, int pass)
     {
         if (target is { } t) Raylib.BeginTextureMode(t);
-        // A blit replaces what the target held; it does not blend over it.
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
+        // A blit replaces what the target held: with blending off the rasteriser does not read the target back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         var program = material is null ? null : shaders.Get(material, pass);
         program?.Begin(material!, source, frame);
         var from = new Rectangle(0, 0, source.Texture.Width, -source.Texture.Height); // render textures are stored upside down
         Raylib.DrawTexturePro(source.Texture, from, to, Vector2.Zero, 0, Raylib_cs.Color.White);
         program?.End();
-        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (target is not null) Raylib.EndTextureMode();
     }
 
