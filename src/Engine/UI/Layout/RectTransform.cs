@@ -23,7 +23,19 @@ public sealed class RectTransform : Component
     internal Canvas? RootCanvas { get; set; }
 
     /// <summary>The object's rectangle, added when it has none yet.</summary>
-    public static RectTransform On(SceneObject o) => o.GetComponent<RectTransform>() ?? o.AddComponent<RectTransform>();
+    public static RectTransform On(SceneObject o) => Of(o) ?? o.AddComponent<RectTransform>();
+
+    /// <summary>
+    /// The object's live rectangle, as <see cref="SceneObject.GetComponent{T}"/> finds it, but
+    /// with a plain type test: the UI walk and every placement ask this at each object.
+    /// </summary>
+    internal static RectTransform? Of(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is RectTransform r && !r.IsDestroyed) return r;
+        return null;
+    }
 
     protected internal override void Awake()
     {
@@ -116,7 +128,7 @@ public sealed class RectTransform : Component
         AnchoredPosition = Vector2.Zero;
     }
 
-    public RectTransform? Parent => Object.Parent?.GetComponent<RectTransform>();
+    public RectTransform? Parent => Object.Parent is { } parent ? Of(parent) : null;
 
     /// <summary>The rectangle in its own canvas units, relative to the pivot (before scale and rotation).</summary>
     public Rect Rect => Resolve(out _, out _);

@@ -55,5 +55,5 @@ public sealed class VerticalLayout : UiComponent
         }
     }
 
-    static RectTransform? Laid(SceneObject child) => child.ActiveSelf ? child.GetComponent<RectTransform>() : null;
+    static RectTransform? Laid(SceneObject child) => child.ActiveSelf ? RectTransform.Of(child) : null;
 }

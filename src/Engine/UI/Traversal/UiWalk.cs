@@ -33,7 +33,7 @@ internal static class UiWalk
 
     static void Walk(SceneObject o, Canvas canvas, in Frame parent, IUiVisitor? visitor)
     {
-        var rectTransform = o.GetComponent<RectTransform>();
+        var rectTransform = RectTransform.Of(o);
         if (rectTransform is null) return;
 
         Rect rect;
