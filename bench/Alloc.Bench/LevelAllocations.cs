@@ -11,6 +11,7 @@ sealed class LevelAllocations
     readonly List<long> bytes = new(1 << 16);
     readonly int[] collections = new int[3];
     int levelFrames;
+    bool booking;
 
     public static LevelAllocations Play(string dataDir, int seed, int levels)
     {
@@ -53,8 +54,10 @@ sealed class LevelAllocations
     void Book(bool inLevel, long allocated, int[] gcBefore)
     {
         levelFrames = inLevel ? levelFrames + 1 : 0;
-        AllocationSampler.Counting = levelFrames > SettlingFrames;
-        if (levelFrames <= SettlingFrames) return;
+        var booked = levelFrames > SettlingFrames;
+        if (booked != booking) LevelMarks.Log.Booking(booked ? 1 : 0);
+        booking = booked;
+        if (!booked) return;
         bytes.Add(allocated);
         for (var g = 0; g < collections.Length; g++) collections[g] += GC.CollectionCount(g) - gcBefore[g];
     }

@@ -5,8 +5,8 @@ using Engine.Hosting;
 
 /// <summary>
 /// Turns through the real board scene on the headless host: real blocks dragged one cell with the
-/// pointer. Stepped by the host's loop at 60 steps a second, or as a time-lapse of steps longer
-/// than any tween or pause, so a turn takes few steps and what is left is the turn's own logic.
+/// pointer, every frame through the host's frame loop, one fixed step a frame as the window runs
+/// at 60 Hz. A turn's own logic is its wall time less what as many idle steps on the same board cost.
 /// </summary>
 sealed class SceneBench : IDisposable
 {
@@ -18,11 +18,9 @@ sealed class SceneBench : IDisposable
     readonly Stopwatch idleWatch = new();
     readonly Random moves = new(2);
     readonly BoardScene board;
-    readonly float? lapse;
 
-    public SceneBench(float? lapse = null)
+    public SceneBench()
     {
-        this.lapse = lapse;
         host.Store.SetInt(GameManager.TutorialKey, 1);
         var scene = host.Scene;
         board = BoardSceneBuilder.Build(scene, BoardTuning.Load(Path.Combine(AppContext.BaseDirectory, "content", BoardTuning.FileName)));
@@ -36,7 +34,7 @@ sealed class SceneBench : IDisposable
         host.Step();
         new LevelStartRequested(0).Invoke();
         board.Actions.m_OnTapToPlay.Invoke();
-        for (var t = 0f; t < 3f; t += lapse ?? host.FrameStep) Step(idleWatch);
+        host.RunSeconds(3f);
         Settle(turnWatch);
         TurnSteps = 0;
         turnWatch.Reset();
@@ -47,6 +45,7 @@ sealed class SceneBench : IDisposable
     public int TurnSteps { get; private set; }
     public int Revives { get; private set; }
     public double TurnMs => turnWatch.Elapsed.TotalMilliseconds;
+    public double TurnMsPerTurn => TurnMs / TurnsPlayed;
     public double IdleMsPerStep => idleWatch.Elapsed.TotalMilliseconds / (TurnsPlayed * IdleStepsPerTurn);
     public double LogicMsPerTurn => (TurnMs - TurnSteps * IdleMsPerStep) / TurnsPlayed;
 
@@ -98,14 +97,13 @@ sealed class SceneBench : IDisposable
     {
         Step(watch);
         Step(watch);
-        for (var t = 0f; t < 30f && board.Grid.isBusy; t += lapse ?? host.FrameStep) Step(watch);
+        for (var t = 0f; t < 30f && board.Grid.isBusy; t += host.FrameStep) Step(watch);
     }
 
     void Step(Stopwatch watch)
     {
         watch.Start();
-        if (lapse is { } seconds) host.Scene.Step(seconds);
-        else host.Step();
+        host.Step();
         watch.Stop();
         if (watch == turnWatch) TurnSteps++;
     }

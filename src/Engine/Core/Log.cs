@@ -10,8 +10,8 @@ public static class Log
 {
     static readonly object Gate = new();
     static Action<LogLevel, string> sink = ToConsole;
-    static List<(LogLevel Level, string Text)>? capture;
-    static LogLevel threshold = LogLevel.Warning;
+    static volatile List<(LogLevel Level, string Text)>? capture;
+    static volatile LogLevel threshold = LogLevel.Warning;
 
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
@@ -52,6 +52,8 @@ public static class Log
 
     static void Write(LogLevel level, string text)
     {
+        // The board writes an information line for every fall and clear: dropping them takes no lock.
+        if (level < threshold && capture is null) return;
         lock (Gate)
         {
             capture?.Add((level, text));

@@ -26,7 +26,12 @@ public abstract class TweenEffect : FeedbackEffect
 
     protected override void OnPlay()
     {
-        if (tween is { IsActive: true }) Interrupt(tween);
+        if (tween is not null)
+        {
+            if (tween.IsActive) Interrupt(tween);
+            // Only this effect holds its tween: the next play may reuse it.
+            Owner.Scene.Tweens.Release(tween);
+        }
         tween = CreateTween()
             .SetEase(Ease)
             .SetLoops(Loops, LoopType)

@@ -18,6 +18,10 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
+    /// <summary>Where the pointer last went down: a drag is measured from here.</summary>
+    public Vector2 PointerPressPosition { get; private set; }
+    /// <summary>How many times the pointer has gone down, so a reader can tell one press from the next.</summary>
+    public int PointerPressCount { get; private set; }
     /// <summary>The second button (the right mouse button), held; only the prototypes read it.</summary>
     public bool SecondaryHeld { get; private set; }
 
@@ -27,7 +31,12 @@ public sealed class InputState
     public void SetPointer(Vector2 position, bool held)
     {
         PointerPosition = position;
-        if (held && !PointerHeld) PointerWentDown = true;
+        if (held && !PointerHeld)
+        {
+            PointerWentDown = true;
+            PointerPressPosition = position;
+            PointerPressCount++;
+        }
         if (!held && PointerHeld) PointerWentUp = true;
         PointerHeld = held;
     }

@@ -2,12 +2,28 @@ namespace Engine.Tweening;
 
 /// <summary>
 /// Tweens a value of an object through accessors that take the object, so a transform tween needs
-/// no closure: with static lambdas, the tween is its only allocation.
+/// no closure: with static lambdas and a pooled tween, it allocates nothing.
 /// </summary>
-sealed class ObjectTween<T>(SceneObject o, Func<SceneObject, T> read, Action<SceneObject, T> write, T endValue, float duration, TweenMath<T> math)
-    : ValueTween<T>(endValue, duration, math) where T : struct
+sealed class ObjectTween<TObject, T> : ValueTween<T> where TObject : class where T : struct
 {
-    private protected override T Read() => read(o);
+    TObject obj = null!;
+    Func<TObject, T> read = null!;
+    Action<TObject, T> write = null!;
 
-    private protected override void Write(T value) => write(o, value);
+    ObjectTween() { }
+
+    internal override bool Poolable => true;
+
+    internal static ObjectTween<TObject, T> Make(TweenEngine engine, TObject obj, Func<TObject, T> read, Action<TObject, T> write,
+        T endValue, float duration, TweenMath<T> math)
+    {
+        var tween = engine.Pool.Take<ObjectTween<TObject, T>>() ?? new ObjectTween<TObject, T>();
+        tween.RenewValue(endValue, duration, math);
+        (tween.obj, tween.read, tween.write) = (obj, read, write);
+        return engine.Add(tween);
+    }
+
+    private protected override T Read() => read(obj);
+
+    private protected override void Write(T value) => write(obj, value);
 }

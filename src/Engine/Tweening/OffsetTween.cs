@@ -19,16 +19,24 @@ public enum TransformChannel
 /// </summary>
 internal abstract class OffsetTween : Tweener
 {
-    readonly SceneObject obj;
-    readonly TransformChannel channel;
+    SceneObject obj = null!;
+    TransformChannel channel;
     Vector3 restVector;
     Quaternion restRotation;
 
-    private protected OffsetTween(SceneObject obj, TransformChannel channel, float duration) : base(duration)
+    private protected OffsetTween(SceneObject obj, TransformChannel channel, float duration) : base(duration) => Aim(obj, channel);
+
+    void Aim(SceneObject o, TransformChannel c)
     {
-        this.obj = obj;
-        this.channel = channel;
-        target = obj;
+        obj = o;
+        channel = c;
+        target = o;
+    }
+
+    private protected void RenewOffset(SceneObject o, TransformChannel c, float duration)
+    {
+        RenewTweener(duration);
+        Aim(o, c);
     }
 
     internal override bool CanBeSpeedBased => false;
@@ -59,16 +67,23 @@ internal abstract class OffsetTween : Tweener
 /// <summary>A kick towards <c>punch</c> that swings back and forth, fading, and settles at rest.</summary>
 internal sealed class PunchTween : OffsetTween
 {
-    readonly Vector3 punch;
-    readonly int swings;
-    readonly float elasticity;
+    Vector3 punch;
+    int swings;
+    float elasticity;
 
-    public PunchTween(SceneObject obj, TransformChannel channel, Vector3 punch, float duration, int vibrato, float elasticity)
-        : base(obj, channel, duration)
+    PunchTween(SceneObject obj) : base(obj, TransformChannel.Position, 0f) { }
+
+    internal override bool Poolable => true;
+
+    internal static PunchTween Make(SceneObject obj, TransformChannel channel, Vector3 punch, float duration, int vibrato, float elasticity)
     {
-        this.punch = punch;
-        swings = Math.Max(1, vibrato);
-        this.elasticity = Math.Clamp(elasticity, 0f, 1f);
+        var engine = obj.Scene.Tweens;
+        var tween = engine.Pool.Take<PunchTween>() ?? new PunchTween(obj);
+        tween.RenewOffset(obj, channel, duration);
+        tween.punch = punch;
+        tween.swings = Math.Max(1, vibrato);
+        tween.elasticity = Math.Clamp(elasticity, 0f, 1f);
+        return engine.Add(tween);
     }
 
     private protected override Vector3 Offset(float t)

@@ -9,10 +9,10 @@ namespace Engine.Tweening;
 public static class SceneObjectTweens
 {
     public static ValueTween<Vector3> TweenPosition(this SceneObject o, Vector3 to, float duration) =>
-        o.Scene.Tweens.Add(new ObjectTween<Vector3>(o, static s => s.Position, static (s, v) => s.Position = v, to, duration, TweenMath.Vec3)).SetTarget(o);
+        ObjectTween<SceneObject, Vector3>.Make(o.Scene.Tweens, o, static s => s.Position, static (s, v) => s.Position = v, to, duration, TweenMath.Vec3).SetTarget(o);
 
     public static ValueTween<Vector3> TweenLocalPosition(this SceneObject o, Vector3 to, float duration) =>
-        o.Scene.Tweens.Add(new ObjectTween<Vector3>(o, static s => s.LocalPosition, static (s, v) => s.LocalPosition = v, to, duration, TweenMath.Vec3)).SetTarget(o);
+        ObjectTween<SceneObject, Vector3>.Make(o.Scene.Tweens, o, static s => s.LocalPosition, static (s, v) => s.LocalPosition = v, to, duration, TweenMath.Vec3).SetTarget(o);
 
     public static ValueTween<float> TweenPositionX(this SceneObject o, float to, float duration) => Axis(o, 0, to, duration, local: false);
     public static ValueTween<float> TweenPositionY(this SceneObject o, float to, float duration) => Axis(o, 1, to, duration, local: false);
@@ -34,7 +34,7 @@ public static class SceneObjectTweens
             to, duration).SetTarget(o);
 
     public static ValueTween<Vector3> TweenScale(this SceneObject o, Vector3 to, float duration) =>
-        o.Scene.Tweens.Add(new ObjectTween<Vector3>(o, static s => s.LocalScale, static (s, v) => s.LocalScale = v, to, duration, TweenMath.Vec3)).SetTarget(o);
+        ObjectTween<SceneObject, Vector3>.Make(o.Scene.Tweens, o, static s => s.LocalScale, static (s, v) => s.LocalScale = v, to, duration, TweenMath.Vec3).SetTarget(o);
 
     public static ValueTween<Vector3> TweenScale(this SceneObject o, float uniform, float duration) => o.TweenScale(new Vector3(uniform), duration);
 
@@ -43,13 +43,13 @@ public static class SceneObjectTweens
         o.TweenRotation(MathEx.FromEulerDegrees(euler), duration);
 
     public static ValueTween<Quaternion> TweenRotation(this SceneObject o, Quaternion to, float duration) =>
-        o.Scene.Tweens.Add(new ObjectTween<Quaternion>(o, static s => s.Rotation, static (s, v) => s.Rotation = v, to, duration, TweenMath.Rotation)).SetTarget(o);
+        ObjectTween<SceneObject, Quaternion>.Make(o.Scene.Tweens, o, static s => s.Rotation, static (s, v) => s.Rotation = v, to, duration, TweenMath.Rotation).SetTarget(o);
 
     public static ValueTween<Quaternion> TweenLocalRotation(this SceneObject o, Vector3 euler, float duration) =>
         o.TweenLocalRotation(MathEx.FromEulerDegrees(euler), duration);
 
     public static ValueTween<Quaternion> TweenLocalRotation(this SceneObject o, Quaternion to, float duration) =>
-        o.Scene.Tweens.Add(new ObjectTween<Quaternion>(o, static s => s.LocalRotation, static (s, v) => s.LocalRotation = v, to, duration, TweenMath.Rotation)).SetTarget(o);
+        ObjectTween<SceneObject, Quaternion>.Make(o.Scene.Tweens, o, static s => s.LocalRotation, static (s, v) => s.LocalRotation = v, to, duration, TweenMath.Rotation).SetTarget(o);
 
     /// <summary>
     /// Adds <paramref name="eulerDelta"/> degrees about the world axes to the rotation the object has
@@ -82,7 +82,7 @@ public static class SceneObjectTweens
     /// <paramref name="vibrato"/> half-swings, going past rest by <paramref name="elasticity"/> (0..1) of each swing.
     /// </summary>
     public static Tweener Punch(this SceneObject o, TransformChannel channel, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        o.Scene.Tweens.Add(new PunchTween(o, channel, punch, duration, vibrato, elasticity));
+        PunchTween.Make(o, channel, punch, duration, vibrato, elasticity);
 
     public static Tweener PunchPosition(this SceneObject o, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         o.Punch(TransformChannel.Position, punch, duration, vibrato, elasticity);

@@ -9,13 +9,30 @@ namespace Engine.Tweening;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    readonly List<Part> parts = new();
+    // Read-only stand-in while the sequence has no parts of its own: lists come from the pool.
+    static readonly List<Part> None = new();
+
+    readonly TweenPool pool;
+    List<Part> parts = None;
     double lastStart, playhead;
     int renderedLoop;
 
-    readonly record struct Part(double At, double Length, Tween Tween);
+    internal readonly record struct Part(double At, double Length, Tween Tween);
 
-    internal Sequence() : base(0f) { }
+    Sequence(TweenPool pool) : base(0f) => this.pool = pool;
+
+    internal override bool Poolable => true;
+
+    /// <summary>An empty sequence, from the pool when one is there; the caller adds it to the engine.</summary>
+    internal static Sequence Make(TweenPool pool)
+    {
+        var sequence = pool.Take<Sequence>();
+        if (sequence is null) return new Sequence(pool);
+        sequence.Renew(0f);
+        sequence.lastStart = sequence.playhead = 0;
+        sequence.renderedLoop = 0;
+        return sequence;
+    }
 
     /// <summary>Adds a tween at the end of the sequence.</summary>
     public Sequence Append(Tween tween) => Place(loopDuration, tween);
@@ -60,13 +77,14 @@ public sealed class Sequence : Tween
     Sequence PlaceCallback(double at, Action callback)
     {
         ThrowIfFrozen();
-        Add(at, new CallTween(0f, callback));
+        Add(at, CallTween.Make(pool, 0f, callback));
         return this;
     }
 
     void Add(double at, Tween tween)
     {
         tween.Parent = this;
+        if (ReferenceEquals(parts, None)) parts = pool.TakePartList();
         var length = tween.FullDuration;
         var index = parts.Count;
         while (index > 0 && parts[index - 1].At > at) index--;
@@ -167,6 +185,19 @@ public sealed class Sequence : Tween
             var t = parts[i].Tween;
             if (t.IsLiveState) t.End(final);
         }
+    }
+
+    /// <summary>Once the sequence has ended: its parts, and theirs, go back to the pool with its list of them.</summary>
+    internal void GiveBackParts(TweenPool into)
+    {
+        if (ReferenceEquals(parts, None)) return;
+        foreach (var part in parts)
+        {
+            if (part.Tween is Sequence inner) inner.GiveBackParts(into);
+            into.Give(part.Tween);
+        }
+        into.GiveBack(parts);
+        parts = None;
     }
 
     /// <summary>Kills (silences) the parts aimed at <paramref name="target"/>; the rest plays on.</summary>

@@ -36,11 +36,42 @@ public abstract class Tween
     int endStage;
     double time;
 
-    private protected Tween(float duration)
+    private protected Tween(float duration) => Renew(duration);
+
+    /// <summary>
+    /// Fresh settings and a fresh timeline, for a new tween or a pooled one taken again. The version
+    /// goes on counting, so a render of the tween's previous life still sees itself interrupted.
+    /// </summary>
+    private protected void Renew(float duration)
     {
         if (!(duration >= 0f)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "a duration cannot be negative");
         loopDuration = duration;
+        delay = 0f;
+        loops = 1;
+        loopType = LoopType.Restart;
+        ignoreTimeScale = false;
+        target = null;
+        onStart = onUpdate = onStepComplete = onComplete = onKill = null;
+        state = TweenState.Active;
+        paused = started = reached = false;
+        currentLoop = endStage = 0;
+        time = 0;
+        version++;
+        Parent = null;
+        Released = AwaitsPool = false;
     }
+
+    /// <summary>Whether the engine may take this tween back for reuse once it has ended (see <see cref="TweenPool"/>).</summary>
+    internal virtual bool Poolable => false;
+
+    /// <summary>Set when whoever made the tween keeps no hold on it past its end.</summary>
+    internal bool Released { get; set; }
+
+    /// <summary>In the engine's lists of tweens to step.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Given back to the pool while still listed: it goes there once the engine drops it.</summary>
+    internal bool AwaitsPool { get; set; }
 
     /// <summary>Length of one loop; for a speed-based tween, known once it has started.</summary>
     public float Duration => (float)loopDuration;

@@ -16,6 +16,8 @@ public sealed class TweenEngine
     readonly List<Tween> arriving = new();
     bool stepping;
 
+    internal TweenPool Pool { get; } = new();
+
     internal TweenEngine(GameClock clock) => this.clock = clock;
 
     /// <summary>Tweens and sequences playing on their own (parts of sequences not counted).</summary>
@@ -33,28 +35,50 @@ public sealed class TweenEngine
     // ---- making tweens ------------------------------------------------------------------------
 
     public ValueTween<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        Add(new DelegateTween<float>(getter, setter, endValue, duration, TweenMath.Float));
+        DelegateTween<float>.Make(this, getter, setter, endValue, duration, TweenMath.Float);
 
     public ValueTween<int> To(Func<int> getter, Action<int> setter, int endValue, float duration) =>
-        Add(new DelegateTween<int>(getter, setter, endValue, duration, TweenMath.Int));
+        DelegateTween<int>.Make(this, getter, setter, endValue, duration, TweenMath.Int);
 
     public ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        Add(new DelegateTween<Vector2>(getter, setter, endValue, duration, TweenMath.Vec2));
+        DelegateTween<Vector2>.Make(this, getter, setter, endValue, duration, TweenMath.Vec2);
 
     public ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        Add(new DelegateTween<Vector3>(getter, setter, endValue, duration, TweenMath.Vec3));
+        DelegateTween<Vector3>.Make(this, getter, setter, endValue, duration, TweenMath.Vec3);
 
     public ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        Add(new DelegateTween<Color>(getter, setter, endValue, duration, TweenMath.Rgba));
+        DelegateTween<Color>.Make(this, getter, setter, endValue, duration, TweenMath.Rgba);
 
-    public Sequence Sequence() => Add(new Sequence());
+    /// <summary>Tweens a value of <paramref name="obj"/> through accessors that take it: with static lambdas, no closure is made.</summary>
+    public ValueTween<float> To<TObject>(TObject obj, Func<TObject, float> read, Action<TObject, float> write, float endValue, float duration)
+        where TObject : class =>
+        ObjectTween<TObject, float>.Make(this, obj, read, write, endValue, duration, TweenMath.Float);
+
+    /// <inheritdoc cref="To{TObject}(TObject, Func{TObject, float}, Action{TObject, float}, float, float)"/>
+    public ValueTween<Vector2> To<TObject>(TObject obj, Func<TObject, Vector2> read, Action<TObject, Vector2> write, Vector2 endValue, float duration)
+        where TObject : class =>
+        ObjectTween<TObject, Vector2>.Make(this, obj, read, write, endValue, duration, TweenMath.Vec2);
+
+    public Sequence Sequence() => Add(Tweening.Sequence.Make(Pool));
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, or of real time when ignoring the time scale.</summary>
     public Tween DelayedCall(float delay, Action action, bool ignoreTimeScale = false) =>
-        Add(new CallTween(delay, action)).SetIgnoreTimeScale(ignoreTimeScale);
+        Add(CallTween.Make(Pool, delay, action)).SetIgnoreTimeScale(ignoreTimeScale);
+
+    /// <summary>
+    /// Tells the engine that nobody will touch <paramref name="tween"/> after it has ended, so it
+    /// may be reused for a tween made later. Keep no reference to it after this call.
+    /// </summary>
+    public void Release(Tween tween)
+    {
+        if (tween.Released || tween.Parent is not null) return;
+        tween.Released = true;
+        if (!tween.IsLiveState && !tween.Listed) Pool.Retire(tween);
+    }
 
     internal T Add<T>(T tween) where T : Tween
     {
+        tween.Listed = true;
         (stepping ? arriving : running).Add(tween);
         return tween;
     }
@@ -117,11 +141,23 @@ public sealed class TweenEngine
         }
     }
 
+    // Also where every tween that played on its own passes once when it has ended; a tween that
+    // only joined a sequence leaves here too, and goes back to the pool with the sequence.
     void RemoveFinished()
     {
         var kept = 0;
         for (var i = 0; i < running.Count; i++)
-            if (running[i].IsLoose) running[kept++] = running[i];
+        {
+            var t = running[i];
+            if (t.IsLoose)
+            {
+                running[kept++] = t;
+                continue;
+            }
+            t.Listed = false;
+            if (t.AwaitsPool) Pool.Give(t);
+            else if (t.Parent is null) Pool.Retire(t);
+        }
         running.RemoveRange(kept, running.Count - kept);
     }
 

@@ -39,6 +39,17 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// The maker keeps no reference to the tween past its end, so the engine may reuse it for a
+    /// tween made later: for fire-and-forget tweens, set while making them.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween) where T : Tween
+    {
+        if (!tween.Listed || !tween.IsLiveState) throw new InvalidOperationException("a tween is made recyclable while it is being made; release an ended one through the engine");
+        tween.Released = true;
+        return tween;
+    }
+
     public static T SetEase<T>(this T tween, Ease ease) where T : Tweener
     {
         tween.ease = ease;

@@ -9,6 +9,15 @@ public abstract class Tweener : Tween
 
     private protected Tweener(float duration) : base(duration) { }
 
+    /// <summary>As <see cref="Tween.Renew"/>, with the ease back to its default.</summary>
+    private protected void RenewTweener(float duration)
+    {
+        Renew(duration);
+        ease = Ease.OutQuad;
+        overshoot = Easing.DefaultOvershoot;
+        speedBased = false;
+    }
+
     /// <summary>Whether the value has a length that a speed can turn into a duration.</summary>
     internal virtual bool CanBeSpeedBased => true;
 

@@ -3,15 +3,20 @@ namespace Engine.Tweening;
 /// <summary>Tweens a value it reads and writes. The start value is read when the tween starts.</summary>
 public abstract class ValueTween<T> : Tweener where T : struct
 {
-    readonly TweenMath<T> math;
-    readonly T endValue;
+    TweenMath<T> math = null!;
+    T endValue;
     T from, to;
     bool reversed;
 
-    private protected ValueTween(T endValue, float duration, TweenMath<T> math) : base(duration)
+    // Made empty and filled by RenewValue: the same object serves tween after tween.
+    private protected ValueTween() : base(0f) { }
+
+    private protected void RenewValue(T end, float duration, TweenMath<T> tweenMath)
     {
-        this.endValue = endValue;
-        this.math = math;
+        RenewTweener(duration);
+        endValue = end;
+        math = tweenMath;
+        reversed = false;
     }
 
     /// <summary>Plays from the given value to the value the target has when the tween starts.</summary>

@@ -16,24 +16,30 @@ public static class MoveStrategy
     /// <summary>What the next drop could make counts a little less than what this one makes for sure.</summary>
     const float LookAhead = 0.8f;
 
-    /// <summary>The best move, or none when no block may move anywhere.</summary>
-    /// <param name="allowed">Whether the block of this id may be dropped at column c (the tutorial allows only its marker).</param>
+    /// <summary>The best move, or none when no block may move anywhere; of equal scores the first found.</summary>
+    /// <param name="allowed">Whether the block of this id may be dropped at column c (the tutorial allows only its marker); asked on the caller's thread.</param>
     public static PlannedMove? Choose(BoardModel board, Func<int, int, bool> allowed)
     {
-        var scratch = new Scratch();
-        PlannedMove? best = null;
+        var moves = new List<(int Id, int Column)>();
         for (var i = 0; i < board.Count; i++)
         {
             var block = board[i];
             if (block.Row < 0) continue;
             var (min, max) = board.Reach(block.Id);
             for (var column = min; column <= max; column++)
-            {
-                if (column == block.Column || !allowed(block.Id, column)) continue;
-                var score = Score(board, block.Id, column, scratch);
-                if (best is null || score > best.Value.Score) best = new PlannedMove(block.Id, column, score);
-            }
+                if (column != block.Column && allowed(block.Id, column)) moves.Add((block.Id, column));
         }
+        // Each drop is played forward on boards of its own, so the drops are scored side by side;
+        // the choice below reads them in the order found, as one thread would.
+        var scores = new float[moves.Count];
+        Parallel.For(0, moves.Count, () => new Scratch(), (k, _, scratch) =>
+        {
+            scores[k] = Score(board, moves[k].Id, moves[k].Column, scratch);
+            return scratch;
+        }, _ => { });
+        PlannedMove? best = null;
+        for (var k = 0; k < moves.Count; k++)
+            if (best is null || scores[k] > best.Value.Score) best = new PlannedMove(moves[k].Id, moves[k].Column, scores[k]);
         return best;
     }
 
@@ -88,19 +94,20 @@ public static class MoveStrategy
         var holes = 0;
         for (var c = 0; c < BoardModel.Width; c++)
         {
-            var h = ColumnHeight(m, c);
-            tallest = Math.Max(tallest, h);
-            stack += h;
-            for (var r = 0; r < h; r++) if (!m.IsOccupied(c, r)) holes++;
+            // One pass up the column: its height is the row above its highest block, and every
+            // empty cell below that is a hole.
+            var height = 0;
+            var filled = 0;
+            for (var r = 0; r < BoardModel.Height; r++)
+            {
+                if (!m.IsOccupied(c, r)) continue;
+                height = r + 1;
+                filled++;
+            }
+            tallest = Math.Max(tallest, height);
+            stack += height;
+            holes += height - filled;
         }
         return tallest * PerRowOfTallestColumn + stack * PerRowOfStack + holes * PerHole;
-    }
-
-    /// <summary>Rows of a column up to its highest block.</summary>
-    static int ColumnHeight(BoardModel m, int column)
-    {
-        for (var row = BoardModel.TopRow; row >= 0; row--)
-            if (m.IsOccupied(column, row)) return row + 1;
-        return 0;
     }
 }

@@ -16,6 +16,10 @@ public sealed class BlockSpawnManager : Component
     public TextLabel? lineCount;
     public int linesCreated;
 
+    // One a block size, 1 to 4 cells.
+    readonly ComponentPool<TetrisBlockMovement>[] blockPools = [new(), new(), new(), new()];
+    readonly ComponentPool<WaterBubbleScript> bubblePool = new();
+
     protected override void Awake()
     {
         gridManager = GetComponent<GridManager>() ?? throw new InvalidOperationException("the spawner's object has no GridManager");
@@ -44,13 +48,43 @@ public sealed class BlockSpawnManager : Component
         return new BoardLine((int)lineSettings.X, LinePatterns.ScriptedLine((int)lineSettings.Y, (int)lineSettings.Z));
     }
 
-    /// <summary>The scene block of a block the rules put in the waiting line.</summary>
+    /// <summary>The scene block of a block the rules put in the waiting line: a cleared one of its size from the pool, or a new one.</summary>
     public TetrisBlockMovement CreateBlock(BoardBlock block, bool unparented)
     {
-        var template = blockTemplates[block.Size - 1];
         var parent = unparented ? null : nextWaveParent;
-        return Scene.Create(template, new Vector3(block.Column, spawnPosY, 0f), Quaternion.Identity, parent).RequireComponent<TetrisBlockMovement>();
+        var at = new Vector3(block.Column, spawnPosY, 0f);
+        if (blockPools[block.Size - 1].Take() is { } pooled)
+        {
+            pooled.Respawn(at, parent);
+            return pooled;
+        }
+        return Scene.Create(blockTemplates[block.Size - 1], at, Quaternion.Identity, parent).RequireComponent<TetrisBlockMovement>();
     }
+
+    /// <summary>A block off the board waits for the next line that needs one of its size.</summary>
+    public void Recycle(TetrisBlockMovement block) => blockPools[block.blockSize - 1].Put(block);
+
+    /// <summary>Blocks of each size waiting to be used again.</summary>
+    public int PooledBlocks(int size) => blockPools[size - 1].Count;
+
+    /// <summary>A bubble at <paramref name="at"/> under the bubbles' parent, from the pool when one waits there.</summary>
+    public WaterBubbleScript CreateBubble(Template template, Vector3 at)
+    {
+        var parent = Scene.FindWithTag("WaterBubblesParent");
+        if (bubblePool.Take() is { } pooled)
+        {
+            pooled.Object.SetParent(parent, keepWorldPosition: false);
+            pooled.Object.Position = at;
+            pooled.Object.SetActive(true);
+            return pooled;
+        }
+        var bubble = Scene.Create(template, at, Quaternion.Identity, parent).RequireComponent<WaterBubbleScript>();
+        bubble.pool = bubblePool;
+        return bubble;
+    }
+
+    /// <summary>Bubbles waiting to be used again.</summary>
+    public int PooledBubbles => bubblePool.Count;
 
     void CountLine()
     {

@@ -6,6 +6,14 @@ public sealed class BoardPlayback
 
     public BoardPlayback(BoardScript script) => this.script = script;
 
+    /// <summary>Empties the script for a new resolution to record and plays it from its first step.</summary>
+    public BoardScript Rewind()
+    {
+        script.Clear();
+        next = 0;
+        return script;
+    }
+
     public bool IsAt(BoardStepKind kind) => next < script.Steps.Count && script.Steps[next].Kind == kind;
 
     /// <summary>The next step, which must be of this kind: the grid plays the rules' answer in the rules' order.</summary>

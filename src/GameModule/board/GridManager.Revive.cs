@@ -16,9 +16,8 @@ public sealed partial class GridManager
 
     void StartRevivePass()
     {
-        var script = new BoardScript();
-        model.PlayRevive(this, script);
-        turn = new BoardPlayback(script);
+        model.PlayRevive(this, turns.Rewind());
+        turn = turns;
         for (var row = height - 1; row >= BoardModel.ReviveLowestRow; row--) linesToClear.Add(row);
         StartRoutine(ClearAllLines(turn));
     }
@@ -37,9 +36,11 @@ public sealed partial class GridManager
         reviveWaiting = false;
         Turn.Resolved();
         for (var i = 0; i < allBlocks.Count; i++) allBlocks[i].ClearBlock();
+        // Bubbles still on their way (or waiting out their splash) go back to the pool; their bottles get nothing.
         var bubbles = Scene.FindWithTag("WaterBubblesParent");
         if (bubbles is not null)
-            for (var i = 0; i < bubbles.Children.Count; i++) Scene.Destroy(bubbles.Children[i]);
+            for (var i = 0; i < bubbles.Children.Count; i++)
+                if (bubbles.Children[i].ActiveSelf) bubbles.Children[i].GetComponent<WaterBubbleScript>()?.Recycle();
         allBlocks.Clear();
         byId.Clear();
         model.Reset();

@@ -5,16 +5,19 @@ public sealed partial class GridManager
 {
     const float PauseBeforeRise = 0.25f;
 
+    // The turn playing out, if any. Turns and revives play one at a time, so they share one script.
     BoardPlayback? turn;
+    readonly BoardPlayback turns = new(new BoardScript());
+    // The sizes of a rising line, kept for every rise.
+    readonly int[] risingSizes = new int[BoardModel.Width];
     // A revive that came while the failed turn still played out starts when it ends.
     bool reviveWaiting;
 
     /// <summary>The player dropped <paramref name="block"/> at <paramref name="column"/>: the rules play the whole turn now. Returns where the block lands.</summary>
     public BoardStep PlayMove(TetrisBlockMovement block, int column)
     {
-        var script = new BoardScript();
-        model.PlayMove(block.BoardId, column, this, script);
-        turn = new BoardPlayback(script);
+        model.PlayMove(block.BoardId, column, this, turns.Rewind());
+        turn = turns;
         return turn.Take(BoardStepKind.Moved);
     }
 
@@ -32,7 +35,7 @@ public sealed partial class GridManager
         var rose = play.Take(BoardStepKind.Rose);
         allBlocksJumpFeedback?.Play();
         for (var i = 0; i < allBlocks.Count; i++) allBlocks[i].BlockJumpUp();
-        var sizes = new int[rose.Count];
+        var sizes = risingSizes.AsSpan(0, rose.Count);
         for (var i = 0; i < sizes.Length; i++) sizes[i] = play.BlockOf(rose, i).Size;
         var unparented = LinePatterns.Unparented(sizes);
         for (var i = 0; i < sizes.Length; i++)

@@ -48,5 +48,5 @@ public static class LinePatterns
     static readonly int[] ScriptedFiveFour = { 2, 3 };
 
     /// <summary>Whether a line's blocks are created without a parent: those of 4 cells pattern 5 and 5 cells pattern 1, alone in the tables with their sizes.</summary>
-    public static bool Unparented(int[] sizes) => sizes.AsSpan().SequenceEqual(Random[0][4]!) || sizes.AsSpan().SequenceEqual(Random[1][0]!);
+    public static bool Unparented(ReadOnlySpan<int> sizes) => sizes.SequenceEqual(Random[0][4]!) || sizes.SequenceEqual(Random[1][0]!);
 }

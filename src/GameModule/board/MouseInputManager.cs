@@ -2,36 +2,33 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// Which way the pointer moves, measured from where it went down (or was last overridden). It
-/// follows the pointer of the step being run whenever it is asked: blocks ask while the pointer is
-/// delivered, before any update, and an answer from the step before would point the wrong way.
+/// Which way the pointer moves, measured from where it went down (or where a block last
+/// overrode the start during this press). Engine input keeps the press before anything is
+/// delivered, so the answer is this step's whenever a block asks.
 /// </summary>
 public sealed class MouseInputManager : Component
 {
-    public Vector2 mouseStartPosition;
-    public Vector2 mouseCurrentPosition;
+    Vector2 overrideStart;
+    int overriddenPress = -1;
     bool movesRight;
 
     public bool right
     {
         get
         {
-            Follow();
+            var input = Scene.Input;
+            var start = overriddenPress == input.PointerPressCount ? overrideStart : input.PointerPressPosition;
+            var x = input.PointerPosition.X;
+            // Standing on the start, the pointer keeps the way it last went.
+            if (x != start.X) movesRight = x > start.X;
             return movesRight;
         }
     }
 
-    protected override void Update() => Follow();
-
-    public void OverrideMousePos() => mouseStartPosition = Scene.Input.PointerPosition;
-
-    // Asked again within a step it changes nothing: the pointer stands still until the next step,
-    // and no block overrides the start in the step of a press (the press delivers no drag).
-    void Follow()
+    public void OverrideMousePos()
     {
         var input = Scene.Input;
-        if (input.PointerWentDown) mouseStartPosition = input.PointerPosition;
-        if (input.PointerHeld) mouseCurrentPosition = input.PointerPosition;
-        if (mouseCurrentPosition.X != mouseStartPosition.X) movesRight = mouseCurrentPosition.X > mouseStartPosition.X;
+        overrideStart = input.PointerPosition;
+        overriddenPress = input.PointerPressCount;
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class TetrisBlockMovement
         lastGhostValuablePosition = new Vector3(column, y, 0f);
         Object.Position = lastGhostValuablePosition;
         PlaceGhosts(lastGhostValuablePosition);
-        foreach (var ghost in Ghosts) ghost.SetVisability(true);
+        ShowGhosts(true);
         if (wobblingScript is { IsActiveAndEnabled: true }) wobblingScript.WobbleThis();
     }
 

@@ -20,7 +20,7 @@ public sealed partial class TetrisBlockMovement
     public Template? waterBubbleTemplate;
     public SceneObject? bubbleExplodePosition;
     Vector3 jumpTarget;
-    Action? jumpStarted, pressable, landed;
+    Action? jumpStarted, pressable, landed, release;
 
     /// <summary>The stack rises: the ghosts go up a row at once and the body tweens after them.</summary>
     public void BlockJumpUp()
@@ -45,6 +45,12 @@ public sealed partial class TetrisBlockMovement
     /// <summary>The body tweens down after its ghosts, which the grid has put where the rules landed the block.</summary>
     public void BlockFalls(Action? callback)
     {
+        // Most blocks of a turn stand where their ghosts are already: they land without a tween.
+        if (callback is null && Object.Position == Ghosts[0].Position && !Scene.Tweens.IsTweening(Object))
+        {
+            Landed();
+            return;
+        }
         Object.TweenPosition(Ghosts[0].Position, blockSettings.fallDurationInSec)
             .SetEase(blockSettings.movementEase)
             .OnComplete(callback is null ? landed ??= Landed : () =>
@@ -87,11 +93,11 @@ public sealed partial class TetrisBlockMovement
         destroyFeedBack?.Play();
         gridManager.RemoveFromList(this);
         CreateBuble();
-        DestroyGhostsAndShadow();
-        if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
-        // A cleared body must not take presses, and goes once its feedback has hidden it.
+        HideGhostsAndShadow();
+        DestroyHand();
+        // A cleared body must not take presses, and goes to the pool once its feedback has hidden it.
         if (_boxCollider is not null) _boxCollider.Enabled = false;
-        Invoke(() => Scene.Destroy(Object), ClearedBodyLifetime);
+        Invoke(release ??= Release, ClearedBodyLifetime);
         GameManager.instance?.AddScore(BoardModel.ScoreFor(blockSize), Object.Position + new Vector3((blockSize - 1) * 0.5f, 0f, 0f));
     }
 
@@ -99,8 +105,7 @@ public sealed partial class TetrisBlockMovement
     {
         var bottle = bubbleExplodePosition?.GetComponentInParent<Bottle>();
         if (bottle is null || bottle.filled || waterBubbleTemplate is null || bubbleExplodePosition is null) return;
-        var parent = Scene.FindWithTag("WaterBubblesParent");
-        var bubble = Scene.Create(waterBubbleTemplate, Object.Position, Quaternion.Identity, parent).RequireComponent<WaterBubbleScript>();
+        var bubble = gridManager.spawnManager.CreateBubble(waterBubbleTemplate, Object.Position);
         bubble.SetBubbleSize(blockSize);
         bubble.bottleScript = bottle;
         bubble.bubbleAmount = blockSize;
@@ -109,22 +114,20 @@ public sealed partial class TetrisBlockMovement
         bubble.MoveToTarget(bubbleExplodePosition.Position);
     }
 
+    /// <summary>Gone from the board at once (a reset): the block goes straight to the pool.</summary>
     public void ClearBlock()
     {
-        // Gone from the board at once, though the scene removes the object at the end of the frame.
         isDestroyed = true;
-        DestroyGhostsAndShadow();
+        HideGhostsAndShadow();
         // The hand has no parent, so it would outlive a reset board.
-        if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
-        if (!Object.IsDestroyed) Scene.Destroy(Object);
+        DestroyHand();
+        if (!Object.IsDestroyed) Release();
     }
 
-    void DestroyGhostsAndShadow()
+    void DestroyHand()
     {
-        if (blockShadow is { IsDestroyed: false }) Scene.Destroy(blockShadow);
-        for (var i = 0; i < Ghosts.Count; i++)
-            if (!Ghosts[i].Object.IsDestroyed) Scene.Destroy(Ghosts[i].Object);
-        Ghosts.Clear();
+        if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
+        TH = null;
     }
 
     void OnMovementComplete()

@@ -39,6 +39,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     public Wobble? wobblingScript;
 
     Routine? relaxRoutine;
+    Action? moveStarted, moveEnded, returnStarted, returned;
     // This block took the press: its release is its own even if the board locked meanwhile.
     bool held;
     int landingRow;
@@ -68,16 +69,21 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         SetClip(fallingFeedBack, blockSettings.fallClip);
         SetClip(returnToStartPositionFeedBack, blockSettings.returnClip);
         wobblingScript = GetComponentInChildren<Wobble>();
+        RememberRestPose();
         GetBottlePosition();
         SpawnGhostCubes();
-        foreach (var line in Lines())
-        {
-            line.Enabled = false;
-            line.PositionCount = 2;
-            line.StartWidth = line.EndWidth = blockSize;
-            line.Material = blockSettings.shadowLineMaterial;
-        }
+        SetUpGuide(shadowLineUp);
+        SetUpGuide(shadowLineDown);
         CheckBlockYPosition(Object.Position);
+    }
+
+    void SetUpGuide(LineRenderer? line)
+    {
+        if (line is null) return;
+        line.Enabled = false;
+        line.PositionCount = 2;
+        line.StartWidth = line.EndWidth = blockSize;
+        line.Material = blockSettings.shadowLineMaterial;
     }
 
     static void SetClip(FeedbackPlayer? player, string clip)
@@ -108,10 +114,10 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         blockShadow.SetActive(false);
     }
 
-    IEnumerable<LineRenderer> Lines()
+    void HideGuides()
     {
-        if (shadowLineUp is not null) yield return shadowLineUp;
-        if (shadowLineDown is not null) yield return shadowLineDown;
+        if (shadowLineUp is not null) shadowLineUp.Enabled = false;
+        if (shadowLineDown is not null) shadowLineDown.Enabled = false;
     }
 
     void CheckBlockYPosition(Vector3 position)
@@ -154,7 +160,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     void DropDrag()
     {
         gridManager.Turn.EndDrag(this);
-        foreach (var line in Lines()) line.Enabled = false;
+        HideGuides();
         if (blockShadow is not null) blockShadow.SetActive(false);
         var (column, row) = gridManager.CellOf(this);
         PlaceGhosts(new Vector3(column, row, 0f));
@@ -205,7 +211,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
             Object.Position = new Vector3(nextGhostMovePosition.X, y, 0f);
             nextGhostMovePosition.X = MathEx.RoundToInt(nextGhostMovePosition.X) * gridSize;
             lastGhostValuablePosition = Ghosts[0].Position;
-            foreach (var ghost in Ghosts) ghost.SetVisability(true);
+            ShowGhosts(true);
             var column = (int)nextGhostMovePosition.X;
             if (CheckIfGhostCanMove(column)) PlaceGhosts(new Vector3(column, y, 0f));
             else
@@ -226,6 +232,11 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
             }
         }
         if (wobblingScript is { IsActiveAndEnabled: true }) wobblingScript.WobbleThis();
+    }
+
+    void ShowGhosts(bool visible)
+    {
+        for (var i = 0; i < Ghosts.Count; i++) Ghosts[i].SetVisability(visible);
     }
 
     void PlaceGhosts(Vector3 first)
@@ -261,7 +272,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     void Interact()
     {
         gridManager.Turn.Resolve();
-        foreach (var line in Lines()) line.Enabled = false;
+        HideGuides();
         Vector3 target;
         bool positionChanged;
         if (tutorialBlock)
@@ -289,8 +300,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
             blockShadow.Position = Object.Position;
         }
         // The drag showed the preview; with hidden ghosts the board goes back to showing only blocks.
-        if (!blockSettings.isGhostVisible)
-            foreach (var ghost in Ghosts) ghost.SetVisability(false);
+        if (!blockSettings.isGhostVisible) ShowGhosts(false);
         canMoveRight = canMoveLeft = true;
         if (wobblingScript is { IsActiveAndEnabled: true })
         {
@@ -303,14 +313,15 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     {
         var tween = Object.TweenPosition(targetPosition, blockSettings.moveSpeedDuration).SetEase(blockSettings.movementEase);
         if (blockSettings.isSpeedBased) tween.SetSpeedBased();
-        if (positionChanged)
-            tween.OnStart(() =>
-            {
-                movementFeedBack?.Play();
-                if (_boxCollider is not null) _boxCollider.Enabled = false;
-            }).OnComplete(OnMovementComplete);
-        else
-            tween.OnStart(() => returnToStartPositionFeedBack?.Play()).OnComplete(gridManager.Turn.Resolved);
+        // Made once: a block moves on every turn.
+        if (positionChanged) tween.OnStart(moveStarted ??= MoveStarted).OnComplete(moveEnded ??= OnMovementComplete);
+        else tween.OnStart(returnStarted ??= () => returnToStartPositionFeedBack?.Play()).OnComplete(returned ??= () => gridManager.Turn.Resolved());
+    }
+
+    void MoveStarted()
+    {
+        movementFeedBack?.Play();
+        if (_boxCollider is not null) _boxCollider.Enabled = false;
     }
 
     // ---- tutorial ------------------------------------------------------------------------------
@@ -318,7 +329,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     public void SpawnAndSetTutorialHand(Vector3 spawnPos, Vector3 targetPosition)
     {
         if (!tutorialBlock || tutorialHandTemplate is null) return;
-        if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
+        DestroyHand();
         var hand = Scene.Create(tutorialHandTemplate, spawnPos, MathEx.FromEulerDegrees(new Vector3(0f, -15f, -155f)));
         TH = hand.RequireComponent<TutorialHand>();
         TH.startPosition = spawnPos;

@@ -18,6 +18,12 @@ public sealed class WaterBubbleScript : Component
     public int bubbleAmount;
     public Template? bubleInkExplosionTemplate;
     public int amountBright = 30;
+    /// <summary>Where the bubble goes once its splash is over; without one it is destroyed.</summary>
+    public ComponentPool<WaterBubbleScript>? pool;
+
+    // Made once: a bubble flies for every cleared block.
+    Action? splashed, over;
+    ParticleSystem? splash;
 
     protected override void Awake()
     {
@@ -40,7 +46,8 @@ public sealed class WaterBubbleScript : Component
 
     public void MoveToTarget(Vector3 targetPosition)
     {
-        var tween = Object.TweenPosition(targetPosition, moveDuration).SetEase(moveEase).OnComplete(Splash);
+        if (mr is not null) mr.Enabled = true;
+        var tween = Object.TweenPosition(targetPosition, moveDuration).SetEase(moveEase).OnComplete(splashed ??= Splash);
         if (isSpeedBased) tween.SetSpeedBased();
     }
 
@@ -49,15 +56,39 @@ public sealed class WaterBubbleScript : Component
         if (bottleScript is null) return;
         bottleScript.AddLiquidSimple(bubbleAmount);
         if (mr is not null) mr.Enabled = false;
-        if (bubleInkExplosionTemplate is not null)
+        PlaySplash();
+        Invoke(over ??= Recycle, LifetimeAfterSplash);
+    }
+
+    /// <summary>The drops of the splash; a pooled bubble keeps its burst and plays it again.</summary>
+    void PlaySplash()
+    {
+        var at = Object.Position + new Vector3(0f, 0f, 1f);
+        if (splash is { Object.IsDestroyed: false })
         {
-            var splash = Scene.Create(bubleInkExplosionTemplate, Object.Position + new Vector3(0f, 0f, 1f), Quaternion.Identity);
-            if (splash.GetComponentInChildren<ParticleSystem>() is { } particles)
-            {
-                particles.StartColor = bubbleColor;
-                particles.Play();
-            }
+            splash.Object.Position = at;
+            splash.Object.SetActive(true);
         }
-        Invoke(() => Scene.Destroy(Object), LifetimeAfterSplash);
+        else if (bubleInkExplosionTemplate is not null)
+        {
+            splash = Scene.Create(bubleInkExplosionTemplate, at, Quaternion.Identity).GetComponentInChildren<ParticleSystem>();
+            if (splash is not null && pool is not null) splash.StopAction = ParticleStopAction.Disable;
+        }
+        if (splash is null) return;
+        splash.StartColor = bubbleColor;
+        splash.Play();
+    }
+
+    /// <summary>Stops the flight or the wait after the splash and goes back to the pool (or away, without one).</summary>
+    public void Recycle()
+    {
+        if (pool is null)
+        {
+            Scene.Destroy(Object);
+            return;
+        }
+        CancelInvokes();
+        Scene.Tweens.Kill(Object);
+        pool.Put(this);
     }
 }

@@ -7,6 +7,7 @@ using Engine.Rendering;
 public sealed class Wobble : Component
 {
     const float TwoPi = 6.2831855f;
+    const float StartTime = 0.5f;
 
     public bool isWobbling;
     public MeshRenderer? rend;
@@ -22,7 +23,7 @@ public sealed class Wobble : Component
     public float wobbleAmountToAddX;
     public float wobbleAmountToAddZ;
     public float pulse;
-    public float time = 0.5f;
+    public float time = StartTime;
     public float to = 0.55f;
     public float waveTime = 1.6f;
     public Tween? waving;
@@ -39,9 +40,26 @@ public sealed class Wobble : Component
         {
             var material = rend.Material;
             waving = Scene.Tweens.To(() => material.GetFloat("_Fill"), v => material.SetFloat("_Fill", v), to, waveTime)
-                .SetLoops(-1, LoopType.Yoyo).SetTarget(Object);
+                .SetLoops(-1, LoopType.Yoyo).SetTarget(this);
         }
         isWobbling = GetComponentInParent<TetrisBlockMovement>()?.blockSettings?.isWobbling ?? false;
+    }
+
+    /// <summary>The block went to its pool: the wave holds still until it comes back.</summary>
+    public void Rest() => waving?.Pause();
+
+    /// <summary>The block came back from its pool: no slosh left, as on a new block, and the wave goes on.</summary>
+    public void Restart()
+    {
+        wobbleAmountX = wobbleAmountZ = wobbleAmountToAddX = wobbleAmountToAddZ = pulse = 0f;
+        time = StartTime;
+        lastPos = velocity = lastRot = angularVelocity = Vector3.Zero;
+        if (rend?.SharedMaterial is not null)
+        {
+            rend.Material.SetFloat("_WobbleX", 0f);
+            rend.Material.SetFloat("_WobbleZ", 0f);
+        }
+        waving?.Play();
     }
 
     public void WobbleThis()

@@ -1,4 +1,8 @@
 namespace Ostrin.Internal;
 
-/// <summary>Base of every event, so a wrapper can carry an event of any type.</summary>
-public abstract class AbstractEvent;
+/// <summary>Base of every event, so a wrapper can carry an event of any type and the queue can hold any.</summary>
+public abstract class AbstractEvent
+{
+    /// <summary>Runs this event's handlers; the queue calls it in turn.</summary>
+    internal abstract void Dispatch();
+}

@@ -42,13 +42,16 @@ public abstract class Event<T> : AbstractEvent where T : Event<T>
     public static void Invoke(T e)
     {
         ArgumentNullException.ThrowIfNull(e);
-        EventQueue.Queue(() => Dispatch(e));
+        EventQueue.Queue(e);
         if (e is not EventProcessed) new EventProcessed(e).Invoke();
     }
 
     public void Invoke() => Invoke((T)this);
 
     static void SetLast(T e) => Last = e;
+
+    // The queue holds the event itself: a closure per dispatch would be made on every event.
+    internal sealed override void Dispatch() => Dispatch((T)this);
 
     static void Dispatch(T e)
     {

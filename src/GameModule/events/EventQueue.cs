@@ -6,13 +6,13 @@ namespace Ostrin.Internal;
 /// </summary>
 internal static class EventQueue
 {
-    static readonly Queue<Action> queue = new();
+    static readonly Queue<AbstractEvent> queue = new();
 
     internal static bool IsDispatching => queue.Count > 0;
 
-    internal static void Queue(Action action)
+    internal static void Queue(AbstractEvent e)
     {
-        queue.Enqueue(action);
+        queue.Enqueue(e);
         if (queue.Count == 1) ProcessQueue();
     }
 
@@ -21,7 +21,7 @@ internal static class EventQueue
         while (queue.Count > 0)
         {
             // Dispatches guard their handlers; the finally only keeps a failure from wedging the bus.
-            try { queue.Peek()(); }
+            try { queue.Peek().Dispatch(); }
             finally { queue.Dequeue(); }
         }
     }

@@ -21,6 +21,8 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
     protected Color originalColor;
     readonly Sequence?[] animationSequencePool = new Sequence?[PoolSize];
     readonly T?[] graphicPool = new T?[PoolSize];
+    // Made once a copy: a pop-up shows on every score.
+    readonly Action?[] hidePool = new Action?[PoolSize];
     int currentIndex;
 
     /// <summary>The template graphic, hidden once the component starts.</summary>
@@ -47,8 +49,13 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
         var canvasSize = canvasRectTransform.Rect.Size;
         var anchored = Place(new Vector2(viewport.X, viewport.Y) * canvasSize - canvasSize * 0.5f);
 
-        animationSequencePool[currentIndex]?.Kill();
-        var graphic = graphicPool[currentIndex] ??= CopyTemplate();
+        if (animationSequencePool[currentIndex] is { } previous)
+        {
+            previous.Kill();
+            Scene.Tweens.Release(previous); // replaced just below: the next pop-up may reuse it
+        }
+        if (graphicPool[currentIndex] is null) MakeSlot(currentIndex);
+        var graphic = graphicPool[currentIndex]!;
         var o = graphic.Object;
         var rect = graphic.RectTransform;
         o.LocalScale = Vector3.Zero;
@@ -59,11 +66,11 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
         var tweens = Scene.Tweens;
         animationSequencePool[currentIndex] = tweens.Sequence()
             .Append(o.TweenScale(1f, showDuration).SetEase(Ease.OutBack))
-            .Insert(0f, tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v,
+            .Insert(0f, tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v,
                 anchored + new Vector2(0f, hideOffset), showDuration + hideDuration).SetEase(Ease.OutCubic))
-            .Insert(showDuration, tweens.To(() => graphic.Color.A, a => graphic.Color = graphic.Color.WithAlpha(a),
+            .Insert(showDuration, tweens.To(graphic, static g => g.Color.A, static (g, a) => g.Color = g.Color.WithAlpha(a),
                 0f, hideDuration).SetEase(Ease.OutCubic))
-            .AppendCallback(() => o.SetActive(false))
+            .AppendCallback(hidePool[currentIndex]!)
             .SetTarget(o);
 
         currentIndex = (currentIndex + 1) % PoolSize;
@@ -72,6 +79,12 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
 
     /// <summary>Where a pop-up whose point falls at <paramref name="anchored"/> is shown; by default right there.</summary>
     protected virtual Vector2 Place(Vector2 anchored) => anchored;
+
+    void MakeSlot(int index)
+    {
+        var copy = graphicPool[index] = CopyTemplate();
+        hidePool[index] = () => copy.Object.SetActive(false);
+    }
 
     T CopyTemplate()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Engine;
 using Localization.Internal;
 using Newtonsoft.Json;
@@ -16,6 +17,8 @@ public static class LocalizationManager
     static Language[] languages = Array.Empty<Language>();
     static Language currentLanguage = new("");
     static readonly HashSet<string> unformattable = new(StringComparer.Ordinal);
+    // Parsed once a text: counters format their number on every change.
+    static readonly Dictionary<string, CompositeFormat> parsed = new(StringComparer.Ordinal);
 
     /// <summary>
     /// The device language's name (see <see cref="DeviceLanguages.Names"/>), read when the service
@@ -50,11 +53,12 @@ public static class LocalizationManager
     /// formatted ("Level {1}", "Level {x") is named once, with its sheet, key and language, and
     /// shown as it stands: a typo in a sheet must not stop a screen from being built.
     /// </summary>
-    public static string Format(string format, object? value)
+    public static string Format<T>(string format, T value)
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, value);
+            if (!parsed.TryGetValue(format, out var composite)) parsed.Add(format, composite = CompositeFormat.Parse(format));
+            return string.Format(CultureInfo.InvariantCulture, composite, value);
         }
         catch (FormatException)
         {
@@ -82,7 +86,7 @@ public static class LocalizationManager
     public static string NotAFormat(string text) => $"\"{text}\" is not a format with one value {{0}}";
 
     /// <summary>The key's text with <c>{0}</c> filled, as <see cref="Format"/>.</summary>
-    public static string LocalizeFormat(string key, object? value) => Format(Localize(key), value);
+    public static string LocalizeFormat<T>(string key, T value) => Format(Localize(key), value);
 
     /// <summary>Where a text of the current language comes from: sheet and line, key and language, or just the language when no sheet has it.</summary>
     static string Origin(string text)
@@ -118,7 +122,12 @@ public static class LocalizationManager
 
     static void TryInitialize()
     {
-        if (isInitialized) return;
+        if (!isInitialized) Initialize();
+    }
+
+    // Apart from the check: its lambda's closure would be made on every lookup otherwise.
+    static void Initialize()
+    {
         languages = LocalizationParser.ParseLanguages();
         foreach (var language in languages) Log.Info("Language: " + language.Name);
         var device = DeviceLanguage ?? DeviceLanguages.FromEnvironment(Environment.GetEnvironmentVariable);
@@ -134,5 +143,6 @@ public static class LocalizationManager
         currentLanguage = new Language("");
         DeviceLanguage = null;
         unformattable.Clear();
+        parsed.Clear();
     }
 }

@@ -10,16 +10,28 @@ public sealed class LocalizeText : Component
     TextLabel? label;
     string key = "";
     string shown = "";
+    // Subscribed once for the component's life: pop-ups and panels switch their labels on and off
+    // all the time, and every subscription copies the bus's list of listeners.
+    Action<LocalizationChanged>? listener;
 
     protected override void OnEnable()
     {
         LocalizeLabel();
-        LocalizationChanged.AddListener(OnLocalizationChanged);
+        if (listener is not null) return;
+        listener = OnLocalizationChanged;
+        LocalizationChanged.AddListener(listener);
     }
 
-    protected override void OnDisable() => LocalizationChanged.RemoveListener(OnLocalizationChanged);
+    protected override void OnDestroy()
+    {
+        if (listener is not null) LocalizationChanged.RemoveListener(listener);
+    }
 
-    void OnLocalizationChanged(LocalizationChanged e) => LocalizeLabel();
+    // Disabled, the label is brought up to date when it is enabled again.
+    void OnLocalizationChanged(LocalizationChanged e)
+    {
+        if (IsActiveAndEnabled) LocalizeLabel();
+    }
 
     void LocalizeLabel()
     {

@@ -11,12 +11,14 @@ public abstract class DictionarySavable<TKey, TValue> : Savable where TKey : not
     protected void Add(TKey key, TValue value)
     {
         dictionary.Add(key, value);
+        Version++;
         new SavableChanged(this).Invoke();
     }
 
     protected void Remove(TKey key)
     {
         dictionary.Remove(key);
+        Version++;
         new SavableChanged(this).Invoke();
     }
 }

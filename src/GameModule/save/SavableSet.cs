@@ -11,6 +11,10 @@ public sealed class SavableSet : IDisposable
     // Enumerates in the order objects entered it: loaded ones in stored order, then new ones.
     HashSet<Savable> savables;
     int together;
+    // The text last written and the savables' versions it holds: every change anywhere rewrites
+    // this set too, and while none of its own savables changed its text is the same.
+    string? text;
+    long textVersion;
 
     public SavableSet(string key)
     {
@@ -42,7 +46,7 @@ public sealed class SavableSet : IDisposable
         try { changes(); }
         finally
         {
-            if (--together == 0) serializer.Serialize(savables);
+            if (--together == 0) Store();
         }
     }
 
@@ -56,8 +60,31 @@ public sealed class SavableSet : IDisposable
 
     void Write()
     {
-        if (together == 0) serializer.Serialize(savables);
+        if (together == 0) Store();
     }
 
-    void OnPrefsChanged(PrefsChanged e) => savables = serializer.Deserialize();
+    void Store()
+    {
+        var version = Version();
+        if (text is null || version != textVersion)
+        {
+            text = SavableSetSerializer.Text(savables);
+            textVersion = version;
+        }
+        serializer.Store(text);
+    }
+
+    /// <summary>Grows with every change of a savable and with every savable added; nothing makes it smaller.</summary>
+    long Version()
+    {
+        long version = savables.Count;
+        foreach (var savable in savables) version += savable.Version;
+        return version;
+    }
+
+    void OnPrefsChanged(PrefsChanged e)
+    {
+        savables = serializer.Deserialize();
+        text = null;
+    }
 }

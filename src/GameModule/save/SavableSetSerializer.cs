@@ -10,6 +10,7 @@ public sealed class SavableSetSerializer
 {
     // One set of settings for the whole program, built by the first serializer.
     static JsonSerializerSettings? jsonSerializerSettings;
+    static JsonSerializer? writer;
 
     readonly string key;
 
@@ -21,11 +22,23 @@ public sealed class SavableSetSerializer
 
     internal static JsonSerializerSettings Settings => jsonSerializerSettings!;
 
-    public void Serialize(HashSet<Savable> savables)
+    // Made from the settings once: making one per write costs more than the small text it writes.
+    static JsonSerializer Writer => writer ??= JsonSerializer.Create(Settings);
+
+    public void Serialize(HashSet<Savable> savables) => Store(Text(savables));
+
+    /// <summary>The JSON text of a set, as <see cref="Serialize"/> stores it.</summary>
+    public static string Text(HashSet<Savable> savables)
     {
         var text = new StringWriter(CultureInfo.InvariantCulture) { NewLine = "\n" };
-        JsonSerializer.Create(Settings).Serialize(text, savables);
-        Prefs.SetString(key, text.ToString());
+        Writer.Serialize(text, savables);
+        return text.ToString();
+    }
+
+    /// <summary>Puts a set's text under the key and flushes the store.</summary>
+    public void Store(string text)
+    {
+        Prefs.SetString(key, text);
         Prefs.Save();
     }
 

@@ -22,6 +22,7 @@ public abstract class SingleValueSavable<T> : Savable
             var oldValue = internalValue;
             internalValue = value;
             isInitialized = true;
+            Version++;
             if (wasInitialized && !EqualityComparer<T>.Default.Equals(oldValue, value)) new SavableChanged(this).Invoke();
         }
     }

@@ -10,12 +10,16 @@ public static class BoardCanvas
     /// <summary>Halfway between fitting the width and the height, so portrait and landscape both read.</summary>
     const float MatchWidthOrHeight = 0.5f;
 
+    /// <summary>Where the board's smallest text (the level's colour rows) reaches the least readable height.</summary>
+    const float LeastScale = TextLabel.SmallestPixelSize / 32f;
+
     public static SceneObject Create(Scene scene, string name, int sortOrder, SceneObject? parent = null)
     {
         var o = scene.CreateObject(name, parent);
         var scaler = o.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchWidthOrHeight = MatchWidthOrHeight;
+        scaler.MinScaleFactor = LeastScale;
         o.AddComponent<Canvas>().SortOrder = sortOrder;
         return o;
     }

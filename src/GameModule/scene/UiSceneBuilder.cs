@@ -17,6 +17,7 @@ public static class UiSceneBuilder
         var scaler = canvas.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = UiStyle.ReferenceResolution;
         scaler.MatchWidthOrHeight = 1f; // with the aspect-ratio scaler the layout always has its full width and height
+        scaler.MinScaleFactor = UiStyle.LeastScale;
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         canvas.AddComponent<AspectRatioScaler>().canvasScaler = scaler;
         canvas.AddComponent<UIManager>();

@@ -156,4 +156,22 @@ public class PointerDeliveryTests
 
         Assert.Single(log.Texts(LogLevel.Warning));
     }
+
+    [Fact]
+    public void A_drag_delivered_reads_the_press_of_its_own_gesture()
+    {
+        var block = Target("block", Vector3.Zero);
+        var onBlock = ScreenOf(Vector3.Zero);
+        var seen = new List<(Vector2 Press, int Count)>();
+        block.OnDrag = () => seen.Add((scene.Input.PointerPressPosition, scene.Input.PointerPressCount));
+
+        foreach (var press in new[] { onBlock, onBlock + new Vector2(3, 1) })
+        {
+            Step(press, held: true);
+            Step(press + new Vector2(200, 0), held: true);
+            Step(press + new Vector2(250, 0), held: false);
+        }
+
+        Assert.Equal([(onBlock, 1), (onBlock + new Vector2(3, 1), 2)], seen.Distinct());
+    }
 }

@@ -423,9 +423,7 @@ public class TweenTests
         var clock = stage.Scene.Time;
         for (var i = 0; i < 60; i++) Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++) Frame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Of(Frame, repeats: 120);
 
         Assert.Equal(0, allocated);
         Assert.True(count > 600);

@@ -13,9 +13,13 @@ public class RectLayoutTests
     [InlineData(1440, 1920, 0f, 1.3333f)]
     [InlineData(1440, 1920, 1f, 1f)]
     [InlineData(2160, 960, 0.5f, 1f)]
-    public void Scale_factor_matches_width_height_or_a_blend(float w, float h, float match, float expected)
+    // a floor of 1/3 stops the shrinking of a small window, and leaves a larger one as it was
+    [InlineData(400, 300, 1f, 0.3333f, 0.3333f)]
+    [InlineData(540, 960, 1f, 0.5f, 0.3333f)]
+    public void Scale_factor_matches_width_height_or_a_blend(float w, float h, float match, float expected, float floor = 0f)
     {
         var ui = new UiScene(w, h, match);
+        ui.Scaler.MinScaleFactor = floor;
 
         Assert.Equal(expected, ui.Canvas.ScaleFactor, 3);
         Assert.Equal(w / expected, ui.Canvas.Size.X, 1);
@@ -111,6 +115,19 @@ public class RectLayoutTests
 
         Assert.Equal(new Vector2(300, 600), rect.AnchoredPosition);
         RectAssert.Equal(new Rect(150, 300, 25, 25), rect.ScreenRect);
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_moved_keeps_every_cached_world_matrix()
+    {
+        var ui = new UiScene();
+        ui.Box("Panel", 10, 20, 300, 400);
+        ui.Frame();
+        var epoch = ui.Scene.TransformEpoch;
+
+        ui.Frame();
+
+        Assert.Equal(epoch, ui.Scene.TransformEpoch);
     }
 
     [Fact]

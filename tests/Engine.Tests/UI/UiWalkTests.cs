@@ -96,13 +96,11 @@ public class UiWalkTests
         ui.Move(110, 1900);
         ui.Scene.Ui.Walk(counter);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        var allocated = SteadyAllocation.Of(() =>
         {
             ui.Scene.Ui.Walk(counter);
             ui.Scene.Ui.HandlePointer();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }, repeats: 2);
 
         Assert.Equal(0, allocated);
         Assert.Equal(40 * 11, counter.Count);

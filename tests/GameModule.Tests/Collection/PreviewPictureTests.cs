@@ -44,8 +44,7 @@ public sealed class PreviewPictureTests : IDisposable
         world.Frames(30);
         Assert.Empty(capture.taken);
 
-        world.Tap("Collection Button");
-        world.RunUntil(world.IsShown<CollectionPanel>);
+        OpenCollection();
 
         Assert.Equal(Ids.Select(id => CollectionPreviewGenerator.PicturePrefix + id), capture.taken.Select(t => t.Name));
         Assert.All(capture.taken, t => Assert.Equal([t.Name[CollectionPreviewGenerator.PicturePrefix.Length..] + Collectible.InstanceTag], t.Looks));
@@ -54,6 +53,20 @@ public sealed class PreviewPictureTests : IDisposable
         Assert.All(Collection.Instance!.Collectibles, c => Assert.Equal(CollectionPreviewGenerator.PicturePrefix + c.UniqueId, c.Preview?.Name));
         var slot = world.Find<CollectionPanel>().sections[0].elements[1];
         Assert.Equal(CollectionPreviewGenerator.PicturePrefix + slot.collectible!.UniqueId, slot.previewImage!.Sprite);
+    }
+
+    [Fact]
+    public void A_resized_window_has_every_picture_taken_again_at_its_new_size()
+    {
+        world.AcceptPolicy();
+        OpenCollection();
+        capture.taken.Clear();
+
+        world.Scene.Input.ScreenSize = new System.Numerics.Vector2(540, 960);
+        world.Frames(30);
+
+        Assert.Equal(Ids.Select(id => CollectionPreviewGenerator.PicturePrefix + id), capture.taken.Select(t => t.Name));
+        Assert.All(capture.taken, t => Assert.Equal((292, 194), (t.Width, t.Height)));
     }
 
     [Fact]
@@ -67,5 +80,11 @@ public sealed class PreviewPictureTests : IDisposable
         var picture = CollectionPreviewGenerator.PicturePrefix + reward.randomCollectible!.UniqueId;
         Assert.Equal([picture], capture.taken.Select(t => t.Name));
         Assert.Equal(picture, reward.previewImage!.Sprite);
+    }
+
+    void OpenCollection()
+    {
+        world.Tap("Collection Button");
+        world.RunUntil(world.IsShown<CollectionPanel>);
     }
 }

@@ -50,6 +50,7 @@ public class FormatTests : SheetFixture
 
         Assert.Equal("Version {1}", version.Text);
         Assert.Equal("Level {x", level.Text);
+        scene.Clear(); // its labels listen to level transitions: they must not hear the next test's
     }
 
     static TextLabel Labelled(Scene scene, string key)

@@ -52,6 +52,19 @@ public class SavableChangeTests : SaveFixture
     }
 
     [Fact]
+    public void A_value_set_before_it_was_ever_read_is_written_with_the_next_change_of_another_set()
+    {
+        var level = GameState.Default.Get<LevelIndexSavable>();
+        var audio = GameSettings.Default.Get<AudioSettingSavable>();
+        _ = audio.Value;
+        level.Value = 4; // not read before: nothing is announced
+
+        audio.Value = false;
+
+        Assert.Contains("\"Value\": 4", Stored("DefaultGameState"));
+    }
+
+    [Fact]
     public void After_DeleteAll_the_currency_is_back_to_0_and_written_again()
     {
         GameState.Default.Get<CurrencySavable>().Value = 300;

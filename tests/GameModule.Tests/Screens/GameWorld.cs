@@ -25,10 +25,13 @@ public sealed class GameWorld : IDisposable
     readonly IUrlOpener previousOpener = UrlOpener.Platform;
     readonly RecordingOpener opener = new();
 
-    /// <summary>A first start on an empty store; with <paramref name="dataDir"/>, a start on the saves kept there.</summary>
-    public GameWorld(string? dataDir = null)
+    /// <summary>
+    /// A first start on an empty store; with <paramref name="dataDir"/>, a start on the saves kept there;
+    /// with <paramref name="seed"/>, the same lines and colours every run.
+    /// </summary>
+    public GameWorld(string? dataDir = null, int? seed = null)
     {
-        host = new HeadlessHost(new HeadlessHostOptions { DataDir = dataDir });
+        host = new HeadlessHost(new HeadlessHostOptions { DataDir = dataDir, Seed = seed });
         if (dataDir is null) Prefs.DeleteAll();
         else new PrefsChanged().Invoke(); // the program-wide sets read the store this start runs on
         EventBus.Reset();
@@ -177,11 +180,13 @@ public sealed class GameWorld : IDisposable
     public void PlayBadlyUntil(Func<bool> condition, float maxSeconds = 120f)
     {
         var grid = Find<GridManager>();
+        var moves = 0;
         for (var frames = host.FramesFor(maxSeconds); !condition(); frames--)
         {
-            if (frames <= 0) throw new TimeoutException($"the condition was still false after {maxSeconds} s of bad moves");
+            if (frames <= 0) throw new TimeoutException($"the condition was still false after {maxSeconds} s and {moves} bad moves; {Describe(grid)}");
             if (BoardReader.AwaitsMove(grid) && OneCellShift(grid) is var (from, to))
             {
+                moves++;
                 Scene.Input.SetPointer(from, held: true);
                 Step();
                 for (var i = 1; i <= 8; i++)
@@ -193,6 +198,16 @@ public sealed class GameWorld : IDisposable
             }
             Step();
         }
+    }
+
+    /// <summary>What a stuck test needs to say: the turn, the open screens, the last result and the board, top row first.</summary>
+    string Describe(GridManager grid)
+    {
+        var shown = Scene.FindAll<Panel>(includeInactive: true).Where(p => p.content?.Object.ActiveInHierarchy == true).Select(p => p.GetType().Name);
+        var rows = Enumerable.Range(0, GridManager.height).Reverse()
+            .Select(r => new string(Enumerable.Range(0, GridManager.width).Select(c => grid.Grid[c, r] is null ? '.' : '#').ToArray()));
+        return $"turn {grid.Turn.Phase}, blocks {grid.AllBlocks.Count}, lines {BoardReader.LinesCreated(grid)}, shown [{string.Join(", ", shown)}], " +
+            $"last result {LevelFinished.Last?.LevelResult.ToString() ?? "none"}, board {string.Join("/", rows)}";
     }
 
     (Vector2 From, Vector2 To)? OneCellShift(GridManager grid)

@@ -78,6 +78,21 @@ public sealed class KeyboardNavigationTests : IDisposable
     }
 
     [Fact]
+    public void Tab_on_home_stops_only_at_buttons_a_player_can_see()
+    {
+        var reached = new HashSet<string>();
+        for (var i = 0; i < 12; i++)
+        {
+            world.Press(Key.Tab);
+            reached.Add(world.Scene.Ui.Focus.Focused!.Object.Name);
+        }
+
+        // The title's quick taps switch developer mode: a secret, not a button.
+        Assert.DoesNotContain("Title", reached);
+        Assert.Contains("Play Button", reached);
+    }
+
+    [Fact]
     public void A_click_of_the_mouse_drops_the_keyboard_focus_and_works_as_ever()
     {
         TabTo("Play Button");

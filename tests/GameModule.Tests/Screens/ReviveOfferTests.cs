@@ -7,7 +7,8 @@ namespace GameModule.Tests.Screens;
 /// <summary>The revive offer as a player meets it: on a real overflow, with the danger in sight and its choices readable.</summary>
 public sealed class ReviveOfferTests : IDisposable
 {
-    readonly GameWorld world = new();
+    // Seeded: the bad moves meet the same lines every run.
+    readonly GameWorld world = new(seed: 5);
 
     public ReviveOfferTests() => Preferences.Store.SetInt("Tutorial", 1);
 
@@ -64,7 +65,7 @@ public sealed class ReviveOfferTests : IDisposable
         var shown = world.Button(choice);
         Assert.True(shown.Object.ActiveInHierarchy);
         var card = Card(world.Find<RevivePanel>());
-        var message = card.Object.FindChild("Message")!.GetComponent<RectTransform>()!.ScreenRect;
+        var message = card.Object.FindChild("Viewport")!.FindChild("Card Content")!.FindChild("Message")!.GetComponent<RectTransform>()!.ScreenRect;
         var button = shown.RectTransform.ScreenRect;
         var decline = world.Button("Decline Button").RectTransform.ScreenRect;
         var above = message.Y - (button.Y + button.Height);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Engine.Rendering;
@@ -53,7 +54,7 @@ public sealed class ParticleSystem : Component
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.Local;
     public int MaxParticles { get; set; } = 1000;
     public ParticleStopAction StopAction { get; set; } = ParticleStopAction.None;
-    /// <summary>Seeds the system's own random draws when set; the game's shared generator is never used.</summary>
+    /// <summary>Seeds the system's own random draws when set; unset, draws come from the runtime's shared generator, never the game's.</summary>
     public int? RandomSeed { get; set; }
 
     public bool IsEmitting => emitting;
@@ -65,6 +66,7 @@ public sealed class ParticleSystem : Component
     {
         if (emitting) return;
         Bursts.Sort(ByTime);
+        Reserve(ExpectedPeak());
         emitting = true;
         stopPending = false;
         cycleTime = 0;
@@ -98,6 +100,8 @@ public sealed class ParticleSystem : Component
     }
 
     protected internal override void OnDisable() => Scene.Rendering.Remove(this);
+
+    protected internal override void OnDestroy() => Reserve(0);
 
     protected internal override void Update()
     {
@@ -164,8 +168,8 @@ public sealed class ParticleSystem : Component
 
     void Spawn()
     {
-        random ??= RandomSeed is { } seed ? new Random(seed) : new Random();
-        if (count == particles.Length) Array.Resize(ref particles, Math.Max(16, Math.Min(particles.Length * 2, MaxParticles)));
+        random ??= RandomSeed is { } seed ? new Random(seed) : Random.Shared;
+        if (count == particles.Length) Reserve(Math.Max(16, particles.Length * 2));
 
         var (position, direction) = Shape == ParticleShape.Cone ? FromCone(random) : FromSphere(random);
         var velocity = direction * StartSpeed.Sample(random);
@@ -182,6 +186,27 @@ public sealed class ParticleSystem : Component
         p.Size = StartSize.Sample(random);
         p.StartColor = StartColor;
         p.Color = ColorOverLifetime is null ? StartColor : Multiply(StartColor, ColorOverLifetime.Evaluate(0));
+    }
+
+    // A lifetime's emission and a cycle's bursts can all be alive at once: the buffer is sized for
+    // them when play starts, so an effect does not grow it step by step.
+    int ExpectedPeak()
+    {
+        var n = (int)MathF.Ceiling(EmissionRate * StartLifetime.Max) + 1;
+        foreach (var burst in Bursts) n += burst.Count;
+        return n;
+    }
+
+    // Buffers are rented: a splash a bubble makes and destroys a system each time. Zero gives the buffer back.
+    void Reserve(int wanted)
+    {
+        wanted = Math.Min(wanted, MaxParticles);
+        if (wanted > 0 && wanted <= particles.Length) return;
+        var next = wanted > 0 ? ArrayPool<Particle>.Shared.Rent(wanted) : Array.Empty<Particle>();
+        Array.Copy(particles, next, Math.Min(count, next.Length));
+        if (particles.Length > 0) ArrayPool<Particle>.Shared.Return(particles);
+        particles = next;
+        count = Math.Min(count, next.Length);
     }
 
     (Vector3 Position, Vector3 Direction) FromCone(Random r)

@@ -11,6 +11,9 @@ public abstract class Selectable : UiComponent, IPointerPressHandler
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>False for a hidden tap area (no look of its own): Tab passes it by, the pointer still reaches it.</summary>
+    public bool IsFocusStop { get; set; } = true;
+
     /// <summary>False for a control that is a thin track by design (a slider).</summary>
     protected virtual bool KeepsPressableSize => true;
 

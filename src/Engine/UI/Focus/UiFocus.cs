@@ -61,7 +61,7 @@ public sealed class UiFocus
 
     bool Reachable(Selectable control)
     {
-        if (!control.IsInteractable || control is not IPointerClickHandler) return false;
+        if (!control.IsInteractable || !control.IsFocusStop || control is not IPointerClickHandler) return false;
         var hit = ui.Raycast(control.RectTransform.ScreenRect.Center);
         return hit is not null && ReferenceEquals(PointerRouter.Nearest<Selectable>(hit.Object), control);
     }

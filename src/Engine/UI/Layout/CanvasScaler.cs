@@ -11,6 +11,7 @@ public sealed class CanvasScaler : Component
 {
     Vector2 referenceResolution = new(1080f, 1920f);
     float matchWidthOrHeight;
+    float minScaleFactor;
 
     public Vector2 ReferenceResolution
     {
@@ -26,11 +27,22 @@ public sealed class CanvasScaler : Component
         set => matchWidthOrHeight = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// The least screen pixels per canvas unit: on a small window the layout stops shrinking here,
+    /// so its text and controls keep a readable size and the canvas has fewer units to lay out in.
+    /// 0 for none.
+    /// </summary>
+    public float MinScaleFactor
+    {
+        get => minScaleFactor;
+        set => minScaleFactor = MathF.Max(value, 0f);
+    }
+
     /// <summary>Screen pixels per canvas unit on a screen of this size.</summary>
     public float ScaleFactorFor(Vector2 screenSize)
     {
         var byWidth = MathF.Log2(screenSize.X / referenceResolution.X);
         var byHeight = MathF.Log2(screenSize.Y / referenceResolution.Y);
-        return MathF.Pow(2f, MathEx.Lerp(byWidth, byHeight, matchWidthOrHeight));
+        return MathF.Max(MathF.Pow(2f, MathEx.Lerp(byWidth, byHeight, matchWidthOrHeight)), minScaleFactor);
     }
 }

@@ -226,8 +226,11 @@ public sealed class RectTransform : Component
         anchorMin = anchorMax = pivot = Vector2.Zero;
         anchoredPosition = Vector2.Zero;
         sizeDelta = size;
-        Object.LocalPosition = Vector3.Zero;
-        Object.LocalScale = new Vector3(scale, scale, 1f);
+        // Only a real change is written: any transform change drops every cached world matrix of
+        // the scene, and the canvases are placed every frame.
+        if (Object.LocalPosition != Vector3.Zero) Object.LocalPosition = Vector3.Zero;
+        var scaled = new Vector3(scale, scale, 1f);
+        if (Object.LocalScale != scaled) Object.LocalScale = scaled;
         rect = new Rect(Vector2.Zero, size);
         toScreen = Matrix3x2.CreateScale(scale);
         return rect;

@@ -24,6 +24,13 @@ public sealed class BoardScript
         }
     }
 
+    /// <summary>Empties the script for the next resolution, keeping its room.</summary>
+    public void Clear()
+    {
+        steps.Clear();
+        blocks.Clear();
+    }
+
     internal void Add(BoardStepKind kind, int block = 0, int column = 0, int row = 0, int count = 0) => steps.Add(new BoardStep(kind, block, column, row, blocks.Count, count));
 
     /// <summary>Names one more block of the last step.</summary>

@@ -7,7 +7,8 @@ using Engine.UI;
 /// a texture as large as the featured preview shows on this screen, at the given aspect. Taken
 /// only when a screen first shows them (the collection all at once, a reward its one item): two
 /// dozen pictures and the meshes of every theme cost some 14 MB that a session of levels never
-/// needs. Without a window that draws, items keep their authored preview.
+/// needs. A window resized to another scale has those taken so far taken again at the new size.
+/// Without a window that draws, items keep their authored preview.
 /// </summary>
 public sealed class CollectionPreviewGenerator : Component
 {
@@ -21,10 +22,19 @@ public sealed class CollectionPreviewGenerator : Component
     public float shownWidth = 584f;
     public RenderTexture? renderTexture;
 
-    readonly HashSet<Collectible> taken = new();
+    readonly List<Collectible> taken = new();
 
-    // Its camera is woken only to take a picture; left on, the renderer would draw it every frame.
-    protected override void Start() => Object.SetActive(false);
+    // The camera is woken only to take a picture; left on, the renderer would draw it every frame.
+    protected override void Start() => renderCamera?.Object.SetActive(false);
+
+    protected override void Update()
+    {
+        if (renderTexture is null || renderTexture.Width == ShownPixels()) return;
+        renderTexture = null;
+        var again = taken.ToArray();
+        taken.Clear();
+        Take(again);
+    }
 
     /// <summary>Takes every picture not taken yet, for a screen about to show them.</summary>
     public void TakeAll()
@@ -38,22 +48,29 @@ public sealed class CollectionPreviewGenerator : Component
     void Take(IEnumerable<Collectible> items)
     {
         if (CameraCapture.Renderer is not { } capture || renderCamera is null || content is null) return;
-        Object.SetActive(true);
+        renderCamera.Object.SetActive(true);
         foreach (var item in items)
         {
-            if (!taken.Add(item)) continue;
+            if (taken.Contains(item)) continue;
+            taken.Add(item);
             var copy = Scene.Create(ThemePreview.TemplateFor(item), content);
             item.Preview = capture.Capture(Scene, renderCamera, Target(), PicturePrefix + item.UniqueId);
             Scene.DestroyImmediate(copy);
         }
-        Object.SetActive(false);
+        renderCamera.Object.SetActive(false);
     }
 
     RenderTexture Target()
     {
+        var width = ShownPixels();
+        return renderTexture ??= new RenderTexture("Collection preview", width, Math.Max(1, (int)(width / aspectRatio)), depthBuffer: true);
+    }
+
+    /// <summary>The featured preview's width in pixels on the screen as it is now.</summary>
+    int ShownPixels()
+    {
         var screen = Scene.Input.ScreenSize;
         var scale = canvasScaler?.ScaleFactorFor(screen) ?? 1f;
-        var width = Math.Clamp((int)MathF.Ceiling(shownWidth * scale), 1, Math.Max(1, (int)screen.X));
-        return renderTexture ??= new RenderTexture("Collection preview", width, Math.Max(1, (int)(width / aspectRatio)), depthBuffer: true);
+        return Math.Clamp((int)MathF.Ceiling(shownWidth * scale), 1, Math.Max(1, (int)screen.X));
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Tweening;
 using Engine.UI;
@@ -41,7 +40,7 @@ public class ProgressBar : Component
         var format = LocalizationManager.Localize("CompletedPctFormat");
         if (percent == shownPercent && ReferenceEquals(format, shownFormat)) return;
         (shownPercent, shownFormat) = (percent, format);
-        labelCompleted.Text = LocalizationManager.Format(format, percent.ToString(CultureInfo.InvariantCulture));
+        labelCompleted.Text = LocalizationManager.Format(format, percent);
     }
 
     public void Initialize(float newValue)
@@ -62,7 +61,11 @@ public class ProgressBar : Component
             return;
         }
         currentValue = newValue;
-        animationSequence?.Kill();
+        if (animationSequence is not null)
+        {
+            animationSequence.Kill();
+            Scene.Tweens.Release(animationSequence); // replaced just below: the next move may reuse it
+        }
         animationSequence = Scene.Tweens.Sequence()
             .Append(Scene.Tweens.To(readAnimated!, showValue!, currentValue, animationDuration).SetTarget(this))
             .AppendCallback(finished!);

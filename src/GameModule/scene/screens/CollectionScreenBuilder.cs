@@ -15,6 +15,7 @@ public static class CollectionScreenBuilder
     static readonly Vector2 SlotPitch = new(322f, 234f);
     static readonly Color LockedTint = new(0.32f, 0.3f, 0.42f, 1f);
     static readonly Color SlotCard = new(1f, 1f, 1f, 0.12f);
+    const float PreviewAspect = 1.5f;
 
     public static void Build(SceneObject canvas, Scene scene)
     {
@@ -27,10 +28,10 @@ public static class CollectionScreenBuilder
 
         var home = UiKit.IconButton(safe, "Collection Home Button", UiSprites.IconHome, UiKit.TopLeft, new Vector2(100f, -90f), UiStyle.Secondary);
         home.Object.AddComponent<BackToHomeButton>();
-        // Under the currency strip, which stays on over the menus.
-        panel.featuredElement = Element(safe, "Featured Element", UiKit.Top, new Vector2(0f, -370f), new Vector2(600f, 400f), featured: true);
+        var page = Page(safe);
+        panel.featuredElement = Element(page, "Featured Element", UiKit.Top, new Vector2(0f, -200f), new Vector2(600f, 400f), featured: true);
 
-        var tabs = UiKit.Rect(safe, "Tabs", UiKit.Top, new Vector2(0f, -722f), new Vector2(900f, 100f));
+        var tabs = UiKit.Rect(page, "Tabs", UiKit.Top, new Vector2(0f, -552f), new Vector2(900f, 100f));
         var group = tabs.AddComponent<ToggleGroup>();
         Tab(tabs, group, CollectibleType.Currency, -225f);
         Tab(tabs, group, CollectibleType.RewardProgress, 225f);
@@ -39,10 +40,25 @@ public static class CollectionScreenBuilder
         blocker.Enabled = false;
         panel.sections =
         [
-            Section(safe, CollectibleType.Currency, section => RandomUnlock(section, blocker)),
-            Section(safe, CollectibleType.RewardProgress, section => RewardMeter(section)),
+            Section(page, CollectibleType.Currency, section => RandomUnlock(section, blocker)),
+            Section(page, CollectibleType.RewardProgress, section => RewardMeter(section)),
         ];
         panel.previews = PreviewCamera(scene, canvas.GetComponent<CanvasScaler>());
+    }
+
+    /// <summary>
+    /// Everything under the currency strip, which stays on over the menus: a page of the reference
+    /// screen's height that scrolls on a shorter one.
+    /// </summary>
+    static SceneObject Page(SceneObject safe)
+    {
+        var viewport = UiKit.Stretch(safe, "Viewport");
+        RectTransform.On(viewport).OffsetMax = new Vector2(0f, -UiStyle.StripReserve);
+        UiKit.Image(viewport, Color.Clear, raycastTarget: true);
+        viewport.AddComponent<Mask>();
+        var page = UiKit.Rect(viewport, "Page", UiKit.Top, Vector2.Zero, new Vector2(UiStyle.ReferenceResolution.X, UiStyle.ReferenceResolution.Y - UiStyle.StripReserve));
+        viewport.AddComponent<ScrollView>().Content = RectTransform.On(page);
+        return page;
     }
 
     static void Tab(SceneObject tabs, ToggleGroup group, CollectibleType type, float x)
@@ -59,7 +75,7 @@ public static class CollectionScreenBuilder
 
     static CollectionSection Section(SceneObject safe, CollectibleType type, Action<SceneObject> extra)
     {
-        var o = UiKit.Rect(safe, $"{type} Section", UiKit.Top, new Vector2(0f, -790f - Rows * SlotPitch.Y * 0.5f), new Vector2(Columns * SlotPitch.X, Rows * SlotPitch.Y));
+        var o = UiKit.Rect(safe, $"{type} Section", UiKit.Top, new Vector2(0f, -620f - Rows * SlotPitch.Y * 0.5f), new Vector2(Columns * SlotPitch.X, Rows * SlotPitch.Y));
         var section = o.AddComponent<CollectionSection>();
         section.type = type;
         var elements = new CollectionElement[Columns * Rows];
@@ -85,11 +101,14 @@ public static class CollectionScreenBuilder
         element.featuredBorder = featured ? null : border;
         if (featured) border.Object.SetActive(false);
         else border.Enabled = false;
-        element.previewImage = UiKit.Image(o, "Preview", UiKit.Center, Vector2.Zero, size - new Vector2(16f), Color.White);
-        element.lockIcon = UiKit.Image(o, "Lock", UiKit.Center, Vector2.Zero, new Vector2(size.Y * 0.4f), Color.White.WithAlpha(0.9f), UiSprites.IconLock);
-        element.lockedColor = LockedTint;
+        // The name along the slot's foot, the picture above it at the pictures' own shape.
         var nameHeight = featured ? 70f : 44f;
-        element.nameText = UiKit.Text(UiKit.Rect(o, "Name", UiKit.Bottom, new Vector2(0f, -nameHeight * 0.5f - 6f), new Vector2(size.X, nameHeight)), "", featured ? UiStyle.HeadingSize : UiStyle.SmallTextSize, UiStyle.OnButton);
+        var pictureHeight = size.Y - 24f - nameHeight;
+        var picture = new Vector2(MathF.Min(size.X - 16f, pictureHeight * PreviewAspect), pictureHeight);
+        element.previewImage = UiKit.Image(o, "Preview", UiKit.Top, new Vector2(0f, -8f - pictureHeight * 0.5f), picture, Color.White);
+        element.lockIcon = UiKit.Image(o, "Lock", UiKit.Top, new Vector2(0f, -8f - pictureHeight * 0.5f), new Vector2(pictureHeight * 0.5f), Color.White.WithAlpha(0.9f), UiSprites.IconLock);
+        element.lockedColor = LockedTint;
+        element.nameText = UiKit.Text(UiKit.Rect(o, "Name", UiKit.Bottom, new Vector2(0f, 8f + nameHeight * 0.5f), new Vector2(size.X - 16f, nameHeight)), "", featured ? UiStyle.HeadingSize : UiStyle.SmallTextSize, UiStyle.OnButton);
         if (!featured) o.AddComponent<Button>();
         return element;
     }

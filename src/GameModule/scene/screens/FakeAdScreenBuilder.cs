@@ -40,7 +40,7 @@ public static class FakeAdScreenBuilder
     static SceneObject FakeAd(SceneObject parent, AdType type, string titleKey, Color art, string icon)
     {
         var group = UiKit.Stretch(parent, type + " Ad");
-        var card = UiKit.Card(group, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1320f));
+        var card = UiKit.Card(group, "Card", Vector2.Zero, new Vector2(UiStyle.CardWidth, 1320f), belowStrip: false);
         UiKit.Ribbon(card, titleKey);
 
         var picture = UiKit.Image(card, "Advert", UiKit.Top, new Vector2(0f, -480f), new Vector2(780f, 560f), art, UiSprites.Rounded).Object;

@@ -10,12 +10,13 @@ public static class HomeGoal
 
     static readonly Vector2 BottleSize = new(90f, 118f);
 
-    public static void Build(SceneObject safe)
+    public static RectTransform Build(SceneObject safe)
     {
         var o = UiKit.Rect(safe, "Level Goal", UiKit.Center, new Vector2(0f, 25f), new Vector2(900f, 240f));
         UiKit.Label(o, "Goal", "LevelGoal", UiKit.Top, new Vector2(0f, -25f), new Vector2(860f, 50f), UiStyle.SmallTextSize, UiStyle.OnButton.WithAlpha(0.8f));
         var preview = o.AddComponent<LevelGoalPreview>();
         for (var i = 0; i < Slots; i++) preview.slots.Add(Slot(o));
+        return RectTransform.On(o);
     }
 
     static LevelGoalSlot Slot(SceneObject parent)

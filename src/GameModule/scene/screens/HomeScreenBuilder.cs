@@ -14,20 +14,26 @@ public static class HomeScreenBuilder
         var safe = UiKit.Stretch(panel.content.Object, "Safe Area");
         safe.AddComponent<SafeArea>();
 
-        Title(safe);
-        HomeGoal.Build(safe);
+        // A short window has the column's parts side by side: the strip keeps the top middle.
+        var shortScreen = safe.AddComponent<ShortScreenPlacement>();
+        shortScreen.Add(Title(safe), UiKit.Center, new Vector2(-400f, 340f), new Vector2(380f, 130f));
+        shortScreen.Add(HomeGoal.Build(safe), UiKit.Center, new Vector2(0f, 130f));
 
         var level = UiKit.Rect(safe, "Level Index", UiKit.Bottom, new Vector2(0f, 640f), new Vector2(600f, 100f));
         UiKit.Text(level, "LevelFormat", UiStyle.HeadingSize, UiStyle.OnButton);
         level.AddComponent<LevelIndexDisplay>();
+        shortScreen.Add(RectTransform.On(level), UiKit.Center, new Vector2(0f, -30f));
 
-        UiKit.Label(safe, "Reward Meter Title", "RewardProgress", UiKit.Bottom, new Vector2(0f, 820f), new Vector2(600f, 60f), UiStyle.SmallTextSize, UiStyle.OnButton);
-        RewardScreenBuilder.ProgressBar(safe, UiKit.Bottom, new Vector2(0f, 765f), new Vector2(520f, 44f));
+        var meterTitle = UiKit.Label(safe, "Reward Meter Title", "RewardProgress", UiKit.Bottom, new Vector2(0f, 820f), new Vector2(600f, 60f), UiStyle.SmallTextSize, UiStyle.OnButton);
+        shortScreen.Add(meterTitle.RectTransform, UiKit.Center, new Vector2(400f, 370f), new Vector2(360f, 60f));
+        var meter = RewardScreenBuilder.ProgressBar(safe, UiKit.Bottom, new Vector2(0f, 765f), new Vector2(520f, 44f));
+        shortScreen.Add(RectTransform.On(meter.Object), UiKit.Center, new Vector2(400f, 315f), new Vector2(340f, 44f));
 
         panel.playButton = UiKit.Button(safe, "Play Button", "Play", UiKit.Bottom, new Vector2(0f, 470f), UiStyle.BigButton, UiStyle.Primary);
         panel.playButton.OnClick += panel.OnPlayButtonClicked;
+        shortScreen.Add(panel.playButton.RectTransform, UiKit.Center, new Vector2(-285f, -170f));
 
-        GainCurrency(safe);
+        shortScreen.Add(GainCurrency(safe), UiKit.Center, new Vector2(315f, -170f));
 
         // The bottom corners, as on the level screen: the board's panels hold the top ones.
         var settings = UiKit.IconButton(safe, "Settings Button", UiSprites.IconGear, UiKit.BottomLeft, new Vector2(100f, 90f), UiStyle.Secondary);
@@ -44,15 +50,16 @@ public static class HomeScreenBuilder
     }
 
     /// <summary>The game's name; quick taps on it switch developer mode.</summary>
-    static void Title(SceneObject safe)
+    static RectTransform Title(SceneObject safe)
     {
         var title = UiKit.Rect(safe, "Title", UiKit.Center, new Vector2(0f, 280f), new Vector2(900f, 260f));
         UiKit.Image(title, Color.Clear, raycastTarget: true);
         UiKit.Label(UiKit.Stretch(title, "Name"), "GameTitle", 150f, UiStyle.OnButton);
-        title.AddComponent<Button>();
+        title.AddComponent<Button>().IsFocusStop = false;
         var toggle = title.AddComponent<DeveloperModeToggle>();
         toggle.requiredClicksCount = ScreenTuning.DeveloperModeTaps;
         toggle.timeout = ScreenTuning.DeveloperModeTapTimeout;
+        return RectTransform.On(title);
     }
 
     /// <summary>The way to the collection, with the badge that says something can be bought or is new.</summary>
@@ -66,7 +73,7 @@ public static class HomeScreenBuilder
         return button;
     }
 
-    static void GainCurrency(SceneObject safe)
+    static RectTransform GainCurrency(SceneObject safe)
     {
         var button = UiKit.Rect(safe, "Gain Currency Button", UiKit.Bottom, new Vector2(0f, 290f), new Vector2(560f, 120f));
         UiKit.Image(button, UiStyle.Reward, UiSprites.Pill, raycastTarget: true);
@@ -77,5 +84,6 @@ public static class HomeScreenBuilder
         var gain = button.AddComponent<GainCurrencyButton>();
         gain.currencyGain = SettingsAssets.Get<IntVariable>(ScreenTuning.CurrencyGainAsset);
         gain.currencyGainLabel = caption;
+        return RectTransform.On(button);
     }
 }

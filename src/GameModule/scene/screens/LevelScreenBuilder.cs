@@ -18,7 +18,12 @@ public static class LevelScreenBuilder
         level.AddComponent<LevelIndexDisplay>();
         UiKit.Text(level, "LevelFormat", UiStyle.HeadingSize, UiStyle.OnButton);
 
-        ProgressBar(safe);
+        // On a short window the board's bottles come up to the top: level and progress go beside the board, under the score.
+        var shortScreen = safe.AddComponent<ShortScreenPlacement>();
+        shortScreen.Add(RectTransform.On(level), UiKit.TopRight, new Vector2(-210f, -230f));
+        var (bar, percent) = ProgressBar(safe);
+        shortScreen.Add(bar, UiKit.TopRight, new Vector2(-210f, -310f));
+        shortScreen.Add(percent, UiKit.TopRight, new Vector2(-210f, -360f));
 
         // In the bottom corners: the board's own panels hold the top corners.
         var home = UiKit.IconButton(safe, "Home Button", UiSprites.IconHome, UiKit.BottomLeft, new Vector2(100f, 90f), UiStyle.Secondary);
@@ -27,7 +32,7 @@ public static class LevelScreenBuilder
         restart.Object.AddComponent<RestartButton>();
     }
 
-    static void ProgressBar(SceneObject safe)
+    static (RectTransform Bar, RectTransform Percent) ProgressBar(SceneObject safe)
     {
         var bar = UiKit.Rect(safe, "Progress Bar", UiKit.Top, new Vector2(0f, -165f), new Vector2(380f, 40f));
         UiKit.Image(bar, UiStyle.BarTrack, UiSprites.Pill);
@@ -37,8 +42,10 @@ public static class LevelScreenBuilder
         var slider = bar.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = RectTransform.On(fill);
-        var percent = UiKit.Rect(bar, "Percent", UiKit.Center, new Vector2(0f, -45f), new Vector2(380f, 46f));
+        // Beside the bar rather than on it, so it takes no room from the fill.
+        var percent = UiKit.Rect(safe, "Percent", UiKit.Top, new Vector2(0f, -210f), new Vector2(380f, 46f));
         var progress = bar.AddComponent<LevelProgressBar>();
         progress.labelCompleted = UiKit.Text(percent, "", UiStyle.SmallTextSize, UiStyle.OnButton);
+        return (RectTransform.On(bar), RectTransform.On(percent));
     }
 }

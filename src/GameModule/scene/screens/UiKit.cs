@@ -122,23 +122,47 @@ public static class UiKit
     /// <summary>A darkened full-screen backdrop that keeps touches from what lies beneath.</summary>
     public static Image Backdrop(SceneObject parent) => Image(Stretch(parent, "Backdrop"), UiStyle.Backdrop, raycastTarget: true);
 
-    /// <summary>A rounded card with a soft shadow; returns the card.</summary>
-    public static SceneObject Card(SceneObject parent, string name, Vector2 position, Vector2 size) => Card(parent, name, Center, position, size);
+    /// <summary>
+    /// A rounded card with a soft shadow that keeps inside a short screen; returns what goes on the
+    /// card: a rectangle of the authored size, scrolled when the card is shorter.
+    /// </summary>
+    /// <param name="belowStrip">False for a screen drawn over the currency strip, which may use the top.</param>
+    public static SceneObject Card(SceneObject parent, string name, Vector2 position, Vector2 size, bool belowStrip = true) =>
+        Card(parent, name, Center, position, size, belowStrip);
 
-    public static SceneObject Card(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    public static SceneObject Card(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool belowStrip = true)
     {
-        Image(parent, name + " Shadow", anchor, position + new Vector2(0f, -18f), size, UiStyle.CardShadow, UiSprites.Rounded);
+        var shadowOffset = new Vector2(0f, -18f);
+        var shadow = Image(parent, name + " Shadow", anchor, position + shadowOffset, size, UiStyle.CardShadow, UiSprites.Rounded);
         var card = Rect(parent, name, anchor, position, size);
         Image(card, UiStyle.Card, UiSprites.Rounded, raycastTarget: true);
-        return card;
+        var viewport = Stretch(card, "Viewport");
+        Image(viewport, Color.Clear, raycastTarget: true);
+        viewport.AddComponent<Mask>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        var content = Rect(viewport, "Card Content", Top, Vector2.Zero, size);
+        scroll.Content = RectTransform.On(content);
+        var fit = card.AddComponent<CardFit>();
+        fit.card = RectTransform.On(card);
+        fit.shadow = shadow.RectTransform;
+        fit.authoredSize = size;
+        fit.authoredPosition = position;
+        fit.shadowOffset = shadowOffset;
+        fit.topMargin = (belowStrip ? UiStyle.StripReserve : UiStyle.ScreenMargin) + RibbonHeight * 0.5f;
+        fit.bottomMargin = UiStyle.ScreenMargin;
+        return content;
     }
+
+    const float RibbonHeight = 150f;
 
     /// <summary>A ribbon with a localised title across the top edge of a card.</summary>
     /// <param name="localized">False for a title a component writes itself (a format it fills in).</param>
     public static TextLabel Ribbon(SceneObject card, string key, bool localized = true)
     {
-        var size = new Vector2(UiStyle.CardWidth * 0.88f, 150f);
-        var ribbon = Image(card, "Ribbon", Top, Vector2.Zero, size, UiStyle.Ribbon, UiSprites.Pill);
+        var size = new Vector2(UiStyle.CardWidth * 0.88f, RibbonHeight);
+        // On the card's frame, over the scrolled content, so it stays in sight.
+        var frame = card.GetComponentInParent<CardFit>()?.Object ?? card;
+        var ribbon = Image(frame, "Ribbon", Top, Vector2.Zero, size, UiStyle.Ribbon, UiSprites.Pill);
         // Kept off the pill's round ends, so a long title shrinks before it touches them.
         var title = Rect(ribbon.Object, "Title", Center, Vector2.Zero, size - new Vector2(size.Y, 20f));
         return localized ? Label(title, key, UiStyle.TitleSize, UiStyle.OnButton) : Text(title, key, UiStyle.TitleSize, UiStyle.OnButton);

@@ -30,8 +30,17 @@ public static class UiStyle
     public const float ButtonTextSize = 56f;
     public const float SmallTextSize = 36f;
 
+    /// <summary>The canvas stops shrinking where the smallest text reaches the least readable height.</summary>
+    public const float LeastScale = Engine.UI.TextLabel.SmallestPixelSize / SmallTextSize;
+
     public static readonly Vector2 BigButton = new(620f, 170f);
     public static readonly Vector2 Button = new(560f, 150f);
     public static readonly Vector2 RoundButton = new(130f, 130f);
     public const float CardWidth = 920f;
+
+    /// <summary>Canvas units at the top of the screen that the currency strip holds.</summary>
+    public const float StripReserve = 170f;
+
+    /// <summary>The least room between a card and the screen's edge.</summary>
+    public const float ScreenMargin = 20f;
 }

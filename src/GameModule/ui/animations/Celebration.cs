@@ -23,7 +23,10 @@ public sealed class Celebration : Component
     // Its own generator: the party must not change the game's shared random sequence.
     readonly Random random = new(7);
     Vector2[] velocity = [];
+    // Kept here rather than read back from each rectangle, which would place its chain again every step.
+    Vector2[] position = [];
     float[] spin = [];
+    Image?[] images = [];
     float elapsed = -1f;
     bool confettiHidden;
 
@@ -40,7 +43,9 @@ public sealed class Celebration : Component
         elapsed = 0f;
         confettiHidden = false;
         velocity = new Vector2[confetti.Count];
+        position = new Vector2[confetti.Count];
         spin = new float[confetti.Count];
+        images = new Image?[confetti.Count];
         for (var i = 0; i < confetti.Count; i++)
         {
             // Mostly up and outwards, a fountain rather than a ring.
@@ -49,6 +54,7 @@ public sealed class Celebration : Component
             spin[i] = (random.NextSingle() * 2f - 1f) * 540f;
             confetti[i].AnchoredPosition = Vector2.Zero;
             confetti[i].Object.SetActive(true);
+            images[i] = confetti[i].Object.GetComponent<Image>();
         }
         Step(0f);
     }
@@ -81,9 +87,10 @@ public sealed class Celebration : Component
                 continue;
             }
             velocity[i] = velocity[i] * MathF.Max(0f, 1f - Drag * dt) - new Vector2(0f, gravity * dt);
-            piece.AnchoredPosition += velocity[i] * dt;
+            position[i] += velocity[i] * dt;
+            piece.AnchoredPosition = position[i];
             piece.Object.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, spin[i] * elapsed * MathEx.Deg2Rad);
-            if (piece.Object.GetComponent<Image>() is { } image) image.Color = image.Color.WithAlpha(fade);
+            if (images[i] is { } image) image.Color = image.Color.WithAlpha(fade);
         }
     }
 }
