@@ -4,9 +4,10 @@ using Engine.UI;
 
 /// <summary>
 /// Pictures each collectible once: a copy of its look in front of a camera of its own, drawn into
-/// a texture as large as the featured preview shows on this screen, at the given aspect. A few are
-/// taken each frame after the first, so start-up pays for none, and opening the collection takes
-/// the rest at once. A window resized to another scale has them all taken again at the new size.
+/// a texture as large as the featured preview shows on this screen, at the given aspect. Taken
+/// only when a screen first shows them (the collection all at once, a reward its one item): two
+/// dozen pictures and the meshes of every theme cost some 14 MB that a session of levels never
+/// needs. A window resized to another scale has those taken so far taken again at the new size.
 /// Without a window that draws, items keep their authored preview.
 /// </summary>
 public sealed class CollectionPreviewGenerator : Component
@@ -19,51 +20,44 @@ public sealed class CollectionPreviewGenerator : Component
     public float aspectRatio = 1.5f;
     /// <summary>The widest a preview is shown, in canvas units (the featured one).</summary>
     public float shownWidth = 584f;
-    public int picturesPerFrame = 2;
     public RenderTexture? renderTexture;
 
-    readonly Queue<Collectible> waiting = new();
-    bool pastFirstFrame;
+    readonly List<Collectible> taken = new();
 
-    protected override void Start()
-    {
-        if (Collection.Instance is not null && CameraCapture.Renderer is not null && renderCamera is not null && content is not null) WaitForAll();
-        else Object.SetActive(false);
-    }
+    // The camera is woken only to take a picture; left on, the renderer would draw it every frame.
+    protected override void Start() => renderCamera?.Object.SetActive(false);
 
     protected override void Update()
     {
-        if (!pastFirstFrame)
-        {
-            pastFirstFrame = true;
-            return;
-        }
-        if (renderTexture is not null && renderTexture.Width != ShownPixels())
-        {
-            renderTexture = null;
-            WaitForAll();
-        }
-        Take(picturesPerFrame);
-    }
-
-    void WaitForAll()
-    {
-        waiting.Clear();
-        foreach (var item in Collection.Instance!.Collectibles) waiting.Enqueue(item);
+        if (renderTexture is null || renderTexture.Width == ShownPixels()) return;
+        renderTexture = null;
+        var again = taken.ToArray();
+        taken.Clear();
+        Take(again);
     }
 
     /// <summary>Takes every picture not taken yet, for a screen about to show them.</summary>
-    public void TakeAll() => Take(waiting.Count);
+    public void TakeAll()
+    {
+        if (Collection.Instance is { } collection) Take(collection.Collectibles);
+    }
 
-    void Take(int count)
+    /// <summary>Takes the item's picture if it is not taken yet.</summary>
+    public void Take(Collectible item) => Take([item]);
+
+    void Take(IEnumerable<Collectible> items)
     {
         if (CameraCapture.Renderer is not { } capture || renderCamera is null || content is null) return;
-        for (var i = 0; i < count && waiting.TryDequeue(out var item); i++)
+        renderCamera.Object.SetActive(true);
+        foreach (var item in items)
         {
+            if (taken.Contains(item)) continue;
+            taken.Add(item);
             var copy = Scene.Create(ThemePreview.TemplateFor(item), content);
             item.Preview = capture.Capture(Scene, renderCamera, Target(), PicturePrefix + item.UniqueId);
             Scene.DestroyImmediate(copy);
         }
+        renderCamera.Object.SetActive(false);
     }
 
     RenderTexture Target()

@@ -22,6 +22,7 @@ public sealed class CollectibleRewardSubpanel : RewardSubpanel
     public override void Initialize()
     {
         randomCollectible = unlockableCollectibles[Scene.Random.Next(unlockableCollectibles.Count)];
+        Scene.FindFirst<CollectionPreviewGenerator>(includeInactive: true)?.Take(randomCollectible);
         if (previewImage is not null) previewImage.Sprite = randomCollectible.Preview?.Name;
         if (nameText is not null) nameText.Text = LocalizationManager.Localize(CollectionElement.NameKeyPrefix + randomCollectible.UniqueId);
     }
