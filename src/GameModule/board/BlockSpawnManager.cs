@@ -49,16 +49,18 @@ public sealed class BlockSpawnManager : Component
     }
 
     /// <summary>The scene block of a block the rules put in the waiting line: a cleared one of its size from the pool, or a new one.</summary>
-    public TetrisBlockMovement CreateBlock(BoardBlock block, bool unparented)
+    public TetrisBlockMovement CreateBlock(BoardBlock block, bool unparented) =>
+        CreateBlock(block.Size, new Vector3(block.Column, spawnPosY, 0f), unparented ? null : nextWaveParent);
+
+    /// <summary>A block of <paramref name="size"/> cells at <paramref name="at"/>: a cleared one from the pool, or a new one.</summary>
+    public TetrisBlockMovement CreateBlock(int size, Vector3 at, SceneObject? parent = null)
     {
-        var parent = unparented ? null : nextWaveParent;
-        var at = new Vector3(block.Column, spawnPosY, 0f);
-        if (blockPools[block.Size - 1].Take() is { } pooled)
+        if (blockPools[size - 1].Take() is { } pooled)
         {
             pooled.Respawn(at, parent);
             return pooled;
         }
-        return Scene.Create(blockTemplates[block.Size - 1], at, Quaternion.Identity, parent).RequireComponent<TetrisBlockMovement>();
+        return Scene.Create(blockTemplates[size - 1], at, Quaternion.Identity, parent).RequireComponent<TetrisBlockMovement>();
     }
 
     /// <summary>A block off the board waits for the next line that needs one of its size.</summary>

@@ -93,7 +93,8 @@ sealed class BoardWorld : IDisposable
 
     public TetrisBlockMovement Place(int size, int column, int row)
     {
-        var block = Scene.Create(Board.Templates.Blocks[size - 1], new Vector3(column, row, 0), Quaternion.Identity).RequireComponent<TetrisBlockMovement>();
+        // As the game's lines do: a reset sends every block to the pool, and a test placing hundreds of boards must not grow it.
+        var block = Grid.spawnManager.CreateBlock(size, new Vector3(column, row, 0));
         Grid.AddBlock(block);
         return block;
     }
