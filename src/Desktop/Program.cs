@@ -5,11 +5,16 @@ namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Run(args, Play);
+    public static int Main(string[] args)
+    {
+        StartupTrace.MainEntered();
+        return CommandLine.Run(args, Play);
+    }
 
     static int Play(CommandLine options)
     {
         if (options.Verbose) Engine.Log.Threshold = Engine.LogLevel.Info;
+        StartupTrace.Mark("command line read");
         if (options.AnalyticsReport) return AnalyticsReport.Run(options, Console.Out);
         if (options.Validate is { } content) return ValidateRun.Run(content);
         if (options.Balance is { } balanced) return Balance.BalanceRun.Run(options, balanced);
@@ -17,6 +22,7 @@ public static class Program
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         SettingsAssets.StartLoading(); // read while the window opens
         var store = Saves.Install(options);
+        StartupTrace.Mark("saves opened");
         return WindowRun.Run(options, store, Game(options));
     }
 
