@@ -56,6 +56,7 @@ public static class WindowRun
         {
             SoundBank.RegisterAll();
             build(scene);
+            store.Flush(); // a fresh game's defaults, written here rather than in the first frame
             StartupTrace.Mark("scene built");
         });
         if (!OpenWindow(width, height, scripted || options.Stats))
