@@ -21,6 +21,7 @@ public static class Program
         using var analytics = AnalyticsLog.Start(options);
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
         SettingsAssets.StartLoading(); // read while the window opens
+        CollectionContent.StartLoading();
         var store = Saves.Install(options);
         StartupTrace.Mark("saves opened");
         return WindowRun.Run(options, store, Game(options));
