@@ -8,6 +8,9 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.MainEntered();
+        // Read on workers while the command line is parsed and the window opens: every run that plays needs them.
+        SettingsAssets.StartLoading();
+        CollectionContent.StartLoading();
         return CommandLine.Run(args, Play);
     }
 
@@ -20,8 +23,6 @@ public static class Program
         if (options.Balance is { } balanced) return Balance.BalanceRun.Run(options, balanced);
         using var analytics = AnalyticsLog.Start(options);
         if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
-        SettingsAssets.StartLoading(); // read while the window opens
-        CollectionContent.StartLoading();
         var store = Saves.Install(options);
         StartupTrace.Mark("saves opened");
         return WindowRun.Run(options, store, Game(options));
