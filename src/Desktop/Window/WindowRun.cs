@@ -74,6 +74,7 @@ public static class WindowRun
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter(SystemFont.Find(), Path.Combine(AppContext.BaseDirectory, "content", "images"));
             using var mixer = new MixerOutput(options.AudioOut);
+            painter.Prepare(); // while the scene still builds
             building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
             scene.ObjectDestroyed += painter.Forget; // nothing the build destroyed was ever painted
             scene.Audio.Backend = mixer;
