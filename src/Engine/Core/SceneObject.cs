@@ -32,6 +32,8 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
+    /// <summary>The object's rectangle while it has one: a UI object tells its canvas what changes.</summary>
+    internal UI.RectTransform? UiRect { get; set; }
 
     /// <summary>Collision and culling layer, 0..31.</summary>
     public int Layer
@@ -54,7 +56,17 @@ public sealed class SceneObject
 
     // ---- transform -------------------------------------------------------------------------
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; LocalChanged(); } }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            // A moved UI object moves its rectangle: its canvas places it again.
+            if (UiRect is not null && value != localPosition) Scene.Ui.Changed(this);
+            localPosition = value;
+            LocalChanged();
+        }
+    }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = value; LocalChanged(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; LocalChanged(); } }
 
@@ -149,6 +161,7 @@ public sealed class SceneObject
         if (parent is not null && parent.Scene != Scene) throw new InvalidOperationException("objects of two scenes cannot be parented");
 
         var wasActive = ActiveInHierarchy;
+        if (UiRect is not null) Scene.Ui.Changed(this);
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
@@ -156,6 +169,7 @@ public sealed class SceneObject
         Parent = parent;
         Scene.TransformsChanged();
         if (parent is null) Scene.AddRoot(this); else parent.children.Add(this);
+        if (UiRect is not null) Scene.Ui.Changed(this);
         if (keepWorldPosition)
         {
             Position = worldPos;
@@ -174,6 +188,7 @@ public sealed class SceneObject
     {
         ThrowIfDestroyed();
         if (activeSelf == value) return;
+        if (UiRect is not null) Scene.Ui.Changed(this);
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
         if (wasActive != ActiveInHierarchy) Scene.Lifecycle.ActiveChanged(this, ActiveInHierarchy);
@@ -198,6 +213,7 @@ public sealed class SceneObject
     public void SetSiblingIndex(int index)
     {
         var list = Parent?.children ?? Scene.MutableRoots;
+        if (UiRect is not null) Scene.Ui.Changed(this);
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -297,6 +313,7 @@ public sealed class SceneObject
 
     internal void DetachForDestroy()
     {
+        if (UiRect is not null) Scene.Ui.Changed(this);
         if (Parent is null) Scene.RemoveRoot(this); else Parent.children.Remove(this);
     }
 

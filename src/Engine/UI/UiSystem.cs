@@ -14,6 +14,7 @@ public sealed class UiSystem
     readonly PointerRouter router;
     bool orderChanged;
     Rect? safeArea;
+    Vector2 placedScreenSize;
 
     internal UiSystem(Scene scene)
     {
@@ -72,11 +73,35 @@ public sealed class UiSystem
 
     internal bool ShowsPressed(Selectable s) => router.ShowsPressed(s);
 
-    /// <summary>Places every rectangle and arranges every layout (drawing and hit tests do it on their way).</summary>
-    public void Refresh() => WalkAll(null);
+    /// <summary>
+    /// Places every rectangle and arranges every layout (drawing and hit tests do it on their way),
+    /// in the canvases where something changed since they were last placed, or in all of them when
+    /// the screen changed size.
+    /// </summary>
+    public void Refresh()
+    {
+        SortCanvases();
+        var screen = scene.Input.ScreenSize;
+        var resized = screen != placedScreenSize;
+        placedScreenSize = screen;
+        for (var i = 0; i < canvases.Count; i++)
+            if (resized || canvases[i].NeedsPlacing) Walk(canvases[i], null);
+    }
+
+    /// <summary>Something that places a UI object changed (a move, a rectangle, a layout, the tree): its canvas is placed again.</summary>
+    internal void Changed(SceneObject o)
+    {
+        for (var x = o; x is not null; x = x.Parent)
+            if (x.UiRect?.RootCanvas is { } canvas)
+            {
+                canvas.NeedsPlacing = true;
+                return;
+            }
+    }
 
     internal void Register(Canvas canvas)
     {
+        canvas.NeedsPlacing = true;
         canvases.Add(canvas);
         orderChanged = true;
     }
@@ -88,7 +113,14 @@ public sealed class UiSystem
     void WalkAll(IUiVisitor? visitor)
     {
         SortCanvases();
-        for (var i = 0; i < canvases.Count; i++) UiWalk.Canvas(canvases[i], visitor);
+        for (var i = 0; i < canvases.Count; i++) Walk(canvases[i], visitor);
+    }
+
+    // A walk places everything of its canvas as it stands: nothing is left to place until the next change.
+    static void Walk(Canvas canvas, IUiVisitor? visitor)
+    {
+        UiWalk.Canvas(canvas, visitor);
+        canvas.NeedsPlacing = false;
     }
 
     void SortCanvases()

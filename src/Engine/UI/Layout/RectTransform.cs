@@ -18,6 +18,7 @@ public sealed class RectTransform : Component
     Rect rect;
     Vector2 placedAt;
     bool placed;
+    float minPixelSize;
 
     /// <summary>Set when this is the rectangle of a root canvas, which spans the whole screen.</summary>
     internal Canvas? RootCanvas { get; set; }
@@ -41,6 +42,19 @@ public sealed class RectTransform : Component
     {
         if (Object.GetComponent<RectTransform>() != this)
             throw new InvalidOperationException($"\"{Object.Name}\" already has a RectTransform; a UI object has exactly one");
+        Object.UiRect = this;
+        Scene.Ui.Changed(Object);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (Object.UiRect == this) Object.UiRect = null;
+    }
+
+    // Every change to the rectangle tells its canvas, which places it again before the next frame.
+    void Changed()
+    {
+        if (Object.UiRect == this) Scene.Ui.Changed(Object);
     }
 
     // Setting the value it has places nothing: placing the chain twice for nothing adds up in
@@ -51,6 +65,7 @@ public sealed class RectTransform : Component
         set
         {
             if (value == anchorMin) return;
+            Changed();
             Sync();
             anchorMin = value;
             Sync();
@@ -63,6 +78,7 @@ public sealed class RectTransform : Component
         set
         {
             if (value == anchorMax) return;
+            Changed();
             Sync();
             anchorMax = value;
             Sync();
@@ -75,6 +91,7 @@ public sealed class RectTransform : Component
         set
         {
             if (value == pivot) return;
+            Changed();
             Sync();
             pivot = value;
             Sync();
@@ -85,14 +102,26 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition
     {
         get { Sync(); return anchoredPosition; }
-        set { anchoredPosition = value; placed = false; Sync(); }
+        set
+        {
+            if (value != anchoredPosition) Changed();
+            anchoredPosition = value;
+            placed = false;
+            Sync();
+        }
     }
 
     /// <summary>The size beyond the span of the anchors (the whole size when both anchors meet).</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set { Sync(); sizeDelta = value; Sync(); }
+        set
+        {
+            if (value != sizeDelta) Changed();
+            Sync();
+            sizeDelta = value;
+            Sync();
+        }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
@@ -122,6 +151,7 @@ public sealed class RectTransform : Component
     /// <summary>Stretches over the whole parent rectangle.</summary>
     public void Stretch()
     {
+        Changed();
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         sizeDelta = Vector2.Zero;
@@ -137,7 +167,15 @@ public sealed class RectTransform : Component
     /// The least width and height in screen pixels at the canvas's scale (animated scales aside):
     /// on a small window the rectangle grows about its pivot to reach it. 0 for none.
     /// </summary>
-    public float MinPixelSize { get; set; }
+    public float MinPixelSize
+    {
+        get => minPixelSize;
+        set
+        {
+            if (value != minPixelSize) Changed();
+            minPixelSize = value;
+        }
+    }
 
     public Vector2 Size => Rect.Size;
 
@@ -251,6 +289,7 @@ public sealed class RectTransform : Component
     /// <summary>Layout's placement: anchors, position and size at once, overriding any move of the object.</summary>
     internal void SetLayout(Vector2 anchor, Vector2 position, Vector2 size)
     {
+        if (anchor != anchorMin || anchor != anchorMax || position != anchoredPosition || size != sizeDelta) Changed();
         anchorMin = anchorMax = anchor;
         anchoredPosition = position;
         sizeDelta = size;
