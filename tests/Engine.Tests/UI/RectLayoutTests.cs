@@ -121,13 +121,13 @@ public class RectLayoutTests
     public void A_frame_in_which_nothing_moved_keeps_every_cached_world_matrix()
     {
         var ui = new UiScene();
-        ui.Box("Panel", 10, 20, 300, 400);
+        var panel = ui.Box("Panel", 10, 20, 300, 400);
         ui.Frame();
-        var epoch = ui.Scene.TransformEpoch;
+        _ = panel.WorldMatrix;
 
         ui.Frame();
 
-        Assert.Equal(epoch, ui.Scene.TransformEpoch);
+        Assert.True(panel.WorldMatrixCached);
     }
 
     [Fact]
