@@ -85,6 +85,17 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>Both anchors at once, placed once: a follower that moves its anchors every frame pays for one placement.</summary>
+    public void SetAnchors(Vector2 min, Vector2 max)
+    {
+        if (min == anchorMin && max == anchorMax) return;
+        Changed();
+        Sync();
+        anchorMin = min;
+        anchorMax = max;
+        Sync();
+    }
+
     public Vector2 Pivot
     {
         get => pivot;
