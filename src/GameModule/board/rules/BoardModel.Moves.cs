@@ -8,7 +8,7 @@ public sealed partial class BoardModel
         var b = blocks[index];
         if (b.Row < 0) throw new InvalidOperationException($"block {id} waits below the board and cannot move");
         Mark(b, 0);
-        b = b with { Column = DragTo(id, column) };
+        b = b with { Column = DragTo(b, column) };
         blocks[index] = b;
         Mark(b, b.Id);
         Fall(index);
