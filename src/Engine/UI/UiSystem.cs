@@ -85,18 +85,40 @@ public sealed class UiSystem
         var resized = screen != placedScreenSize;
         placedScreenSize = screen;
         for (var i = 0; i < canvases.Count; i++)
-            if (resized || canvases[i].NeedsPlacing) Walk(canvases[i], null);
+        {
+            var canvas = canvases[i];
+            if (resized) Walk(canvas, null);
+            else if (canvas.NeedsPlacing)
+            {
+                UiWalk.PlaceChanged(canvas);
+                canvas.NeedsPlacing = false;
+            }
+        }
     }
 
-    /// <summary>Something that places a UI object changed (a move, a rectangle, a layout, the tree): its canvas is placed again.</summary>
+    /// <summary>
+    /// Something that places a UI object changed (a move, a rectangle, a layout, the tree): that
+    /// object is placed again, with its parent when the parent lays its children out, and the
+    /// way down to it from its canvas is marked.
+    /// </summary>
     internal void Changed(SceneObject o)
     {
-        for (var x = o; x is not null; x = x.Parent)
-            if (x.UiRect?.RootCanvas is { } canvas)
+        var x = o;
+        while (x is not null && x.UiRect is null) x = x.Parent;
+        if (x is null) return;
+        if (x.Parent?.UiRect is not null && x.Parent.GetComponent<VerticalLayout>() is not null) x = x.Parent;
+        x.UiRect!.NeedsPlacing = true;
+        // Marked all the way up each time: a mark left in a switched-off subtree stops nothing.
+        for (; x is not null; x = x.Parent)
+        {
+            if (x.UiRect is not { } rect) continue;
+            rect.ChildNeedsPlacing = true;
+            if (rect.RootCanvas is { } canvas)
             {
                 canvas.NeedsPlacing = true;
                 return;
             }
+        }
     }
 
     internal void Register(Canvas canvas)

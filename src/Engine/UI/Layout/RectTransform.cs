@@ -20,6 +20,15 @@ public sealed class RectTransform : Component
     bool placed;
     float minPixelSize;
 
+    /// <summary>This rectangle and everything below it are placed again on the canvas's next refresh.</summary>
+    internal bool NeedsPlacing { get; set; }
+
+    /// <summary>Something below this rectangle is placed again on the canvas's next refresh.</summary>
+    internal bool ChildNeedsPlacing { get; set; }
+
+    /// <summary>The rectangle as last placed.</summary>
+    internal Rect PlacedRect => rect;
+
     /// <summary>Set when this is the rectangle of a root canvas, which spans the whole screen.</summary>
     internal Canvas? RootCanvas { get; set; }
 
