@@ -18,8 +18,9 @@ static class AllocationSites
     {
         using var log = new TraceLog(TraceLog.CreateFromEventPipeDataFile(path));
         var sites = new Dictionary<string, long>();
+        var owners = new Dictionary<string, long>();
         var types = new Dictionary<ulong, string>();
-        var frame = new List<(string Site, long Bytes)>();
+        var frame = new List<(string Site, string Owner, long Bytes)>();
         var game = -1;
         var booked = 0;
         long total = 0;
@@ -30,9 +31,10 @@ static class AllocationSites
                 game = e.ThreadID;
                 if ((int)e.PayloadValue(0) == 1) booked++;
                 else frame.Clear();
-                foreach (var (site, bytes) in frame)
+                foreach (var (site, owner, bytes) in frame)
                 {
                     sites[site] = sites.GetValueOrDefault(site) + bytes;
+                    owners[owner] = owners.GetValueOrDefault(owner) + bytes;
                     total += bytes;
                 }
                 frame.Clear();
@@ -41,12 +43,15 @@ static class AllocationSites
                 for (var i = 0; i < named.Count; i++) types[named.Values(i).TypeID] = named.Values(i).TypeName;
             // Until the first mark names the game's thread, every thread's samples wait; they are dropped there.
             if ((game >= 0 && e.ThreadID != game) || e is not GCSampledObjectAllocationTraceData sample) continue;
-            var stack = Frames(e.CallStack()).Take(Depth);
-            frame.Add((types.GetValueOrDefault(sample.TypeID, "?") + "\n      " + string.Join("\n      ", stack), sample.TotalSizeForTypeSample));
+            var stack = Frames(e.CallStack()).ToList();
+            var ours = stack.Find(f => !f.StartsWith("System.", StringComparison.Ordinal) && !f.StartsWith('?')) ?? "?";
+            frame.Add((types.GetValueOrDefault(sample.TypeID, "?") + "\n      " + string.Join("\n      ", stack.Take(Depth)), ours, sample.TotalSizeForTypeSample));
         }
         var perFrame = Math.Max(booked, 1);
         output.WriteLine($"sampled bytes in {booked} booked frames: {total} ({total / (double)perFrame:0.0} a frame), by site (bytes a frame):");
         foreach (var (site, bytes) in sites.OrderByDescending(p => p.Value).Take(Shown)) output.WriteLine($"{bytes / (double)perFrame,8:0.0}  {site}");
+        output.WriteLine("by the innermost method outside the runtime's libraries (bytes a frame):");
+        foreach (var (owner, bytes) in owners.OrderByDescending(p => p.Value).Take(Shown)) output.WriteLine($"{bytes / (double)perFrame,8:0.0}  {owner}");
     }
 
     static IEnumerable<string> Frames(TraceCallStack? stack)
