@@ -30,7 +30,7 @@ public sealed class OutputFileTests : WindowFolder
     [InlineData(new double[] { 50 }, "frames=1 frame_ms_median=0.00 frame_ms_p95=0.00 slow_frames=0")]
     public void FrameStatsLeaveOutTheLoadingFrame(double[] frames, string expected)
     {
-        var stats = new FrameStats(new Engine.GameClock());
+        using var stats = new FrameStats(new Engine.GameClock());
         foreach (var ms in frames) stats.Record(ms);
         Assert.StartsWith(expected, stats.Summary());
     }
@@ -38,7 +38,7 @@ public sealed class OutputFileTests : WindowFolder
     [Fact]
     public void FrameStatsSplitTheFrameTimeIntoItsParts()
     {
-        var stats = new FrameStats(new Engine.GameClock());
+        using var stats = new FrameStats(new Engine.GameClock());
         foreach (var ms in new double[] { 500, 10, 10 }) stats.Record(ms);
         stats.RecordPart(FramePart.Logic, 2);
         stats.RecordPart(FramePart.Scene3D, 12);
