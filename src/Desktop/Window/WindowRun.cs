@@ -66,7 +66,6 @@ public static class WindowRun
         }
         StartupTrace.Mark("window open");
 
-        var stats = new FrameStats();
         var wall = System.Diagnostics.Stopwatch.StartNew();
         var shotSaved = true;
         try
@@ -77,6 +76,7 @@ public static class WindowRun
             painter.Prepare(); // while the scene still builds
             building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
             scene.ObjectDestroyed += painter.Forget; // nothing the build destroyed was ever painted
+            using var stats = new FrameStats(scene.Time); // made now: it joins the game's events, as the build did on its worker
             scene.Audio.Backend = mixer;
             // Made after the build, so the first frame does not count the loading as time to catch up.
             var pace = WindowPace.For(scripted, autoplay is not null);
@@ -90,14 +90,14 @@ public static class WindowRun
                     WindowInput.ReadScreenSize(scene.Input);
                     driver?.BeforeStep(scene);
                 };
-            Action frame = () => loop.Frame();
+            var frame = stats.Steps(() => loop.Frame());
 
             while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames) && autoplay?.IsDone != true)
             {
                 stats.Begin();
                 pace.NextFrame();
                 if (autoplay is null) frame();
-                else AutoplayFrames.Run(autoplay, frame);
+                else stats.Autoplay(autoplay, frame);
                 stats.Lap(FramePart.Logic);
                 stats.CountSlow(pace.FollowsWallClock && loop.Steps.IsRunningSlowly);
 
@@ -122,6 +122,7 @@ public static class WindowRun
                 shotSaved = Screenshot.Save(file);
                 Raylib.EndDrawing();
             }
+            if (options.Stats) Console.WriteLine(stats.Summary());
         }
         finally
         {
@@ -131,7 +132,6 @@ public static class WindowRun
             store.Flush();
             Raylib.CloseWindow();
         }
-        if (options.Stats) Console.WriteLine(stats.Summary());
         if (!shotSaved) return 1;
         if (autoplay is null) return 0;
         Console.WriteLine(autoplay.Tally.Summary(wall.Elapsed.TotalSeconds));
