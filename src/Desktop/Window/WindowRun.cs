@@ -52,9 +52,10 @@ public static class WindowRun
         scene.Input.ScreenSize = new Vector2(width, height); // as the window will open; read from it each frame
         var autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
         // The scene needs no window: it builds on a worker while the window and its GL open here.
+        var firstFrameShown = new TaskCompletionSource();
         var building = Task.Run(() =>
         {
-            SoundBank.RegisterAll();
+            SoundBank.RegisterAll(firstFrameShown.Task);
             build(scene);
             store.Flush(); // a fresh game's defaults, written here rather than in the first frame
             StartupTrace.Mark("scene built");
@@ -109,7 +110,11 @@ public static class WindowRun
                 if (driver?.ShotToTake() is { } shot) Screenshot.Save(shot);
                 Raylib.EndDrawing();
                 stats.Lap(FramePart.Present);
-                if (stats.Count == 0) StartupTrace.Mark("first frame shown");
+                if (stats.Count == 0)
+                {
+                    StartupTrace.Mark("first frame shown");
+                    firstFrameShown.TrySetResult();
+                }
                 stats.End();
                 if (driver is { Finished: true }) break;
             }
@@ -126,6 +131,7 @@ public static class WindowRun
         }
         finally
         {
+            firstFrameShown.TrySetResult(); // a window closed before its first frame still lets its sounds finish
             // However it ended: the scene is not cleared under a build still running.
             building.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             scene.Clear();
