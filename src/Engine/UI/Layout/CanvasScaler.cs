@@ -16,15 +16,23 @@ public sealed class CanvasScaler : Component
     public Vector2 ReferenceResolution
     {
         get => referenceResolution;
-        set => referenceResolution = value.X > 0 && value.Y > 0
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), $"a reference resolution needs a positive width and height, not {value}");
+        set
+        {
+            referenceResolution = value.X > 0 && value.Y > 0
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(value), $"a reference resolution needs a positive width and height, not {value}");
+            Rescaled();
+        }
     }
 
     public float MatchWidthOrHeight
     {
         get => matchWidthOrHeight;
-        set => matchWidthOrHeight = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            matchWidthOrHeight = Math.Clamp(value, 0f, 1f);
+            Rescaled();
+        }
     }
 
     /// <summary>
@@ -35,8 +43,15 @@ public sealed class CanvasScaler : Component
     public float MinScaleFactor
     {
         get => minScaleFactor;
-        set => minScaleFactor = MathF.Max(value, 0f);
+        set
+        {
+            minScaleFactor = MathF.Max(value, 0f);
+            Rescaled();
+        }
     }
+
+    // The canvas's size changes with its scale: it is placed again on its next walk.
+    void Rescaled() => Scene.Ui.Changed(Object);
 
     /// <summary>Screen pixels per canvas unit on a screen of this size.</summary>
     public float ScaleFactorFor(Vector2 screenSize)
