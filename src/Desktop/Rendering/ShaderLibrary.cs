@@ -56,11 +56,16 @@ sealed class ShaderLibrary : IDisposable
 
     void Add(string name, string fragmentFile, ProgramStyle style, ShaderProperty[] properties, string? vertexDefine)
     {
-        var shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(vertexDefine), ShaderSource.Fragment(fragmentFile));
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException($"shader \"{name}\" ({fragmentFile}) did not compile; see the log above");
-        var program = new ShaderProgram(name, shader, style, properties);
+        var program = new ShaderProgram(name, pointLights => Compile(name, fragmentFile, vertexDefine, pointLights), style, properties);
         programs[name] = program;
         unique.Add(program);
+    }
+
+    static Raylib_cs.Shader Compile(string name, string fragmentFile, string? vertexDefine, bool pointLights)
+    {
+        var shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(vertexDefine), ShaderSource.Fragment(fragmentFile, pointLights));
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException($"shader \"{name}\" ({fragmentFile}) did not compile; see the log above");
+        return shader;
     }
 
     void Add(string alias, ShaderProgram program) => programs[alias] = program;

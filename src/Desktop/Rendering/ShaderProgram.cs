@@ -18,44 +18,41 @@ readonly record struct ShaderProperty(string Name, PropertyKind Kind, Vector4 De
 readonly record struct ProgramStyle(bool CullBackFaces, bool AlwaysTransparent);
 
 /// <summary>
-/// One compiled shader of ours: the raylib material that carries it and the uniform locations of
-/// its properties. It remembers what each uniform holds and writes only values that differ.
+/// One shader of ours and the properties it reads. The software rasteriser runs every branch of a
+/// shader for every pixel, so the build that lights with point lights is compiled only once a
+/// frame has any, and the other draws them all.
 /// </summary>
 sealed class ShaderProgram : IDisposable
 {
     readonly ShaderProperty[] properties;
-    readonly int[] propertyLocations;
-    readonly Vector4[] uploaded;
-    readonly bool[] holdsValue;
     readonly int colorIndex;
-    readonly FrameUniforms frameUniforms;
-    readonly int meshExtentsLocation;
-    Vector3? uploadedExtents;
-    Raylib_cs.Material material;
+    readonly Func<bool, RlShader> compile;
+    readonly ShaderVariant plain;
+    ShaderVariant? withPointLights;
+    ShaderVariant active;
 
-    public ShaderProgram(string name, RlShader shader, ProgramStyle style, ShaderProperty[] properties)
+    /// <param name="compile">Builds the shader, with point lights or without.</param>
+    public ShaderProgram(string name, Func<bool, RlShader> compile, ProgramStyle style, ShaderProperty[] properties)
     {
         Name = name;
         Style = style;
         this.properties = properties;
-        propertyLocations = new int[properties.Length];
-        uploaded = new Vector4[properties.Length];
-        holdsValue = new bool[properties.Length];
-        for (var i = 0; i < properties.Length; i++) propertyLocations[i] = Raylib.GetShaderLocation(shader, properties[i].Name);
+        this.compile = compile;
         colorIndex = Array.FindIndex(properties, p => p.Kind == PropertyKind.Vector && p.Name is Engine.Rendering.Material.ColorProperty or "_MainColor");
-        meshExtentsLocation = Raylib.GetShaderLocation(shader, "meshExtents");
-        frameUniforms = new FrameUniforms(shader);
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        active = plain = new ShaderVariant(compile(false), properties);
     }
 
     public string Name { get; }
     public ProgramStyle Style { get; }
     public IReadOnlyList<ShaderProperty> Properties => properties;
-    public Raylib_cs.Material RaylibMaterial => material;
-    RlShader Shader => material.Shader;
+    public Raylib_cs.Material RaylibMaterial => active.RaylibMaterial;
 
-    public void SetFrame(in FrameLighting lighting) => frameUniforms.Set(Shader, lighting);
+    /// <summary>Chooses the build this frame's lights need and gives it the frame's values.</summary>
+    public void SetFrame(in FrameLighting lighting)
+    {
+        active = lighting.PointLightCount == 0 ? plain : withPointLights ??= new ShaderVariant(compile(true), properties);
+        active.SetFrame(lighting);
+    }
 
     /// <summary>
     /// Fills <paramref name="values"/> with every property from the material, else the globals,
@@ -76,24 +73,11 @@ sealed class ShaderProgram : IDisposable
     }
 
     /// <summary>Writes the binding's values and the mesh's half size into the uniforms that do not hold them yet.</summary>
-    public void SetMaterial(MaterialBinding binding, Vector3 meshHalfExtents)
-    {
-        var values = binding.Values;
-        for (var i = 0; i < properties.Length; i++)
-        {
-            var location = propertyLocations[i];
-            if (location < 0 || holdsValue[i] && uploaded[i] == values[i]) continue;
-            uploaded[i] = values[i];
-            holdsValue[i] = true;
-            if (properties[i].Kind == PropertyKind.Float)
-                Raylib.SetShaderValue(Shader, location, values[i].X, ShaderUniformDataType.Float);
-            else
-                Raylib.SetShaderValue(Shader, location, values[i], ShaderUniformDataType.Vec4);
-        }
-        if (meshExtentsLocation < 0 || uploadedExtents == meshHalfExtents) return;
-        uploadedExtents = meshHalfExtents;
-        Raylib.SetShaderValue(Shader, meshExtentsLocation, meshHalfExtents, ShaderUniformDataType.Vec3);
-    }
+    public void SetMaterial(MaterialBinding binding, Vector3 meshHalfExtents) => active.SetMaterial(binding.Values, meshHalfExtents);
 
-    public void Dispose() => Raylib.UnloadMaterial(material);
+    public void Dispose()
+    {
+        plain.Dispose();
+        withPointLights?.Dispose();
+    }
 }

@@ -17,7 +17,9 @@ static class ShaderSource
     /// <summary>A full-screen shader, complete in itself, for raylib's own vertex shader.</summary>
     public static string Post(string file) => Read(file);
 
-    public static string Fragment(string file) => Version + Read("common.glsl") + "\n#line 1\n" + Read(file);
+    /// <summary>A mesh fragment shader; <paramref name="pointLights"/> builds in the point lights' loop.</summary>
+    public static string Fragment(string file, bool pointLights) =>
+        Version + (pointLights ? "#define POINT_LIGHTS\n" : "") + Read("common.glsl") + "\n#line 1\n" + Read(file);
 
     static string Read(string file)
     {

@@ -4,10 +4,12 @@ uniform vec3 lightColor;
 uniform vec3 skyColor;         // ambient from above
 uniform vec3 groundColor;      // ambient from below
 uniform vec3 viewPosition;
+#ifdef POINT_LIGHTS
 uniform int pointLightCount;
 uniform vec3 pointLightPosition[4];
 uniform vec3 pointLightColor[4];
 uniform float pointLightRange[4];
+#endif
 uniform mat4 matModel;
 uniform vec3 meshExtents;      // half size of the mesh's bounds, in its own units
 uniform float time;
@@ -36,6 +38,8 @@ vec3 directLight(vec3 p, vec3 n, vec3 v, int shininess, inout vec3 specular)
     vec3 l = lightDirection;
     vec3 light = lightColor * max(dot(n, l), 0.0);
     specular += lightColor * powi(max(dot(n, normalize(l + v)), 0.0), shininess);
+#ifdef POINT_LIGHTS
+    // Built in only for frames with point lights: this rasteriser would run it for every pixel even when there are none.
     for (int i = 0; i < 4; i++)
     {
         if (i >= pointLightCount) break;
@@ -47,6 +51,7 @@ vec3 directLight(vec3 p, vec3 n, vec3 v, int shininess, inout vec3 specular)
         light += pointLightColor[i] * max(dot(n, pl), 0.0) * fall;
         specular += pointLightColor[i] * powi(max(dot(n, normalize(pl + v)), 0.0), shininess) * fall;
     }
+#endif
     return light;
 }
 

@@ -48,7 +48,7 @@ public static class WindowRun
 
         var scene = new Scene();
         WindowInput.Read(scene.Input);
-        var stats = new FrameStats();
+        using var stats = new FrameStats(scene.Time);
         AutoPlayer? autoplay = null;
         var wall = System.Diagnostics.Stopwatch.StartNew();
         var shotSaved = true;
@@ -74,14 +74,14 @@ public static class WindowRun
                     WindowInput.ReadScreenSize(scene.Input);
                     driver?.BeforeStep(scene);
                 };
-            Action frame = () => loop.Frame();
+            var frame = stats.Steps(() => loop.Frame());
 
             while (!Raylib.WindowShouldClose() && !stop.IsRequested && (options.Frames is not { } frames || stats.Count < frames) && autoplay?.IsDone != true)
             {
                 stats.Begin();
                 pace.NextFrame();
                 if (autoplay is null) frame();
-                else AutoplayFrames.Run(autoplay, frame);
+                else stats.Autoplay(autoplay, frame);
                 stats.Lap(FramePart.Logic);
                 stats.CountSlow(pace.FollowsWallClock && loop.Steps.IsRunningSlowly);
 

@@ -7,6 +7,8 @@ static class Lathe
 {
     const int Segments = 40;
 
+    static readonly int[] NearFirst = Enumerable.Range(0, Segments).OrderByDescending(s => MathF.Sin((s + 0.5f) * MathF.Tau / Segments)).ToArray();
+
     public static MeshBuilder Build(IReadOnlyList<Vector2> profile)
     {
         var builder = new MeshBuilder();
@@ -25,8 +27,10 @@ static class Lathe
                 builder.Vertex(position, normal, new Vector2((float)s / Segments, (float)p / (profile.Count - 1)));
             }
         }
+        // The half that faces the camera (+Z) first: in a shape drawn from both sides the depth
+        // test then spares the far half's pixels that the near half hides.
+        foreach (var s in NearFirst)
         for (var p = 0; p < profile.Count - 1; p++)
-        for (var s = 0; s < Segments; s++)
         {
             var a = p * ring + s;
             // Going up the profile and round towards +Z from +X: this order faces outwards.
