@@ -77,7 +77,7 @@ public static class WindowRun
             painter.Prepare(); // while the scene still builds
             building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
             scene.ObjectDestroyed += painter.Forget; // nothing the build destroyed was ever painted
-            using var stats = new FrameStats(scene.Time); // made now: it joins the game's events, as the build did on its worker
+            using var stats = new FrameStats(scene.Time); // after the build: both join the game's events, whose lists take one thread at a time
             scene.Audio.Backend = mixer;
             // Made after the build, so the first frame does not count the loading as time to catch up.
             var pace = WindowPace.For(scripted, autoplay is not null);
