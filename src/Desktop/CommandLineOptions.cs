@@ -58,48 +58,39 @@ sealed class CommandLineOptions
         return error.SymbolResult is OptionResult { Tokens.Count: 0 } option ? $"{option.IdentifierToken?.Value} needs a value" : error.Message;
     }
 
-    void Value<T>(string name, string valueName, string description, Func<string, string, T> parse, Func<CommandLine, T, CommandLine> set)
-    {
-        var option = new Option<T>(name)
-        {
-            Description = description,
-            HelpName = valueName,
-            CustomParser = result => Parse(result, name, parse),
-        };
-        Root.Options.Add(option);
-        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
-    }
+    // Every option holds its value as an object: System.CommandLine's code over reference types is
+    // compiled ahead of time, while each value type (int, bool, an enum) had it compiled at start.
+    void Value<T>(string name, string valueName, string description, Func<string, string, T> parse, Func<CommandLine, T, CommandLine> set) =>
+        Add(new Option<object>(name) { CustomParser = result => Parse(result, name, parse) }, valueName, description, set);
 
     /// <summary>An option whose value may be left out, taking <paramref name="absent"/> then.</summary>
-    void Optional<T>(string name, string valueName, string description, Func<string, string, T> parse, T absent, Func<CommandLine, T, CommandLine> set)
-    {
-        var option = new Option<T>(name)
+    void Optional<T>(string name, string valueName, string description, Func<string, string, T> parse, T absent, Func<CommandLine, T, CommandLine> set) =>
+        Add(new Option<object>(name)
         {
-            Description = description,
-            HelpName = valueName,
             Arity = ArgumentArity.ZeroOrOne,
             CustomParser = result => result.Tokens.Count == 0 ? absent : Parse(result, name, parse),
-        };
+        }, valueName, description, set);
+
+    void Add<T>(Option<object> option, string valueName, string description, Func<CommandLine, T, CommandLine> set)
+    {
+        option.Description = description;
+        option.HelpName = valueName;
         Root.Options.Add(option);
-        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, result.GetValue(option)!));
+        readers.Add((options, result) => result.GetResult(option) is null ? options : set(options, (T)result.GetValue(option)!));
     }
 
-    static T Parse<T>(ArgumentResult result, string name, Func<string, string, T> parse)
+    static object? Parse<T>(ArgumentResult result, string name, Func<string, string, T> parse)
     {
         try { return parse(name, result.Tokens[0].Value); }
         catch (FormatException e)
         {
             result.AddError(e.Message);
-            return default!;
+            return null;
         }
     }
 
-    void Flag(string name, string description, Func<CommandLine, CommandLine> set)
-    {
-        var option = new Option<bool>(name) { Description = description };
-        Root.Options.Add(option);
-        readers.Add((options, result) => result.GetValue(option) ? set(options) : options);
-    }
+    void Flag(string name, string description, Func<CommandLine, CommandLine> set) =>
+        Add<object?>(new Option<object>(name) { Arity = ArgumentArity.Zero }, null!, description, (options, _) => set(options));
 
     void Needs(string option, string needed, string message) =>
         Root.Validators.Add(command =>
