@@ -11,6 +11,7 @@ public static class Program
         // Read on workers while the command line is parsed and the window opens: every run that plays needs them.
         SettingsAssets.StartLoading();
         CollectionContent.StartLoading();
+        GameLevels.StartLoading();
         return CommandLine.Run(args, Play);
     }
 

@@ -10,11 +10,15 @@ public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int Min
     public const string SelectionFile = "levels.json";
 
     /// <summary>Reads the level folder; a broken file is reported by name and skipped, and the game goes on with the rest.</summary>
-    public static LevelCatalog Load(string folder)
+    public static LevelCatalog Load(string folder) => Told(Load(folder, out var problems), problems);
+
+    /// <summary>As <see cref="Load(string)"/>, the problems kept for the caller to tell: a worker reads, the thread that plays tells.</summary>
+    public static LevelCatalog Load(string folder, out List<(LogLevel Level, string Text)> problems)
     {
+        problems = [];
         if (!Directory.Exists(folder))
         {
-            Log.Error($"Level folder \"{folder}\" is missing; there are no levels");
+            problems.Add((LogLevel.Error, $"Level folder \"{folder}\" is missing; there are no levels"));
             return new LevelCatalog([], 0, 0);
         }
         var files = new List<(string, string)>();
@@ -26,10 +30,10 @@ public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int Min
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"Level file \"{Path.GetFileName(path)}\" skipped: it cannot be read ({e.Message})");
+                problems.Add((LogLevel.Error, $"Level file \"{Path.GetFileName(path)}\" skipped: it cannot be read ({e.Message})"));
             }
         }
-        return Read(files);
+        return Read(files, problems);
     }
 
     /// <summary>
@@ -38,6 +42,12 @@ public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int Min
     /// its index plays the next good level's content, or, past the last good one, a random level.
     /// </summary>
     public static LevelCatalog Read(IEnumerable<(string FileName, string Text)> files)
+    {
+        var problems = new List<(LogLevel Level, string Text)>();
+        return Told(Read(files, problems), problems);
+    }
+
+    static LevelCatalog Read(IEnumerable<(string FileName, string Text)> files, List<(LogLevel Level, string Text)> problems)
     {
         var slots = new List<(string File, LevelDefinition? Level, string? Fault)>();
         var (minRandomLevel, playedLevelsSize) = (0, 0);
@@ -48,19 +58,28 @@ public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int Min
             {
                 selectionFound = true;
                 try { (minRandomLevel, playedLevelsSize) = LevelFileReader.ParseSelection(text); }
-                catch (LevelFileException e) { Log.Error($"Level selection file \"{fileName}\" ignored: {e.Message}"); }
+                catch (LevelFileException e) { problems.Add((LogLevel.Error, $"Level selection file \"{fileName}\" ignored: {e.Message}")); }
                 continue;
             }
             try { slots.Add((fileName, LevelFileReader.ParseLevel(text, Path.GetFileNameWithoutExtension(fileName)), null)); }
             catch (LevelFileException e) { slots.Add((fileName, null, e.Message)); }
         }
-        if (!selectionFound) Log.Warning($"No level selection file \"{SelectionFile}\"; random levels are drawn from the whole list with no history");
+        if (!selectionFound) problems.Add((LogLevel.Warning, $"No level selection file \"{SelectionFile}\"; random levels are drawn from the whole list with no history"));
         slots.Sort((a, b) => string.CompareOrdinal(a.File, b.File));
-        return new LevelCatalog(FillBrokenPlaces(slots), minRandomLevel, playedLevelsSize);
+        return new LevelCatalog(FillBrokenPlaces(slots, problems), minRandomLevel, playedLevelsSize);
+    }
+
+    /// <summary>Logs the problems met while reading, in the order they were met.</summary>
+    public static LevelCatalog Told(LevelCatalog catalog, List<(LogLevel Level, string Text)> problems)
+    {
+        foreach (var (level, text) in problems)
+            if (level == LogLevel.Error) Log.Error(text);
+            else Log.Warning(text);
+        return catalog;
     }
 
     /// <summary>The levels in play order, each broken file's place taken by the next good level; places past the last good one are left to the random choice.</summary>
-    static List<LevelDefinition> FillBrokenPlaces(List<(string File, LevelDefinition? Level, string? Fault)> slots)
+    static List<LevelDefinition> FillBrokenPlaces(List<(string File, LevelDefinition? Level, string? Fault)> slots, List<(LogLevel Level, string Text)> problems)
     {
         var levels = new List<LevelDefinition>();
         for (var i = 0; i < slots.Count; i++)
@@ -72,7 +91,7 @@ public sealed record LevelCatalog(IReadOnlyList<LevelDefinition> Levels, int Min
                 continue;
             }
             var next = slots.Skip(i + 1).Select(s => s.Level).FirstOrDefault(l => l is not null);
-            Log.Error($"Level file \"{file}\" skipped: {fault}; its place, level {i + 1}, plays " + (next is null ? "a random level" : $"\"{next.Name}\""));
+            problems.Add((LogLevel.Error, $"Level file \"{file}\" skipped: {fault}; its place, level {i + 1}, plays " + (next is null ? "a random level" : $"\"{next.Name}\"")));
             if (next is not null) levels.Add(next);
         }
         return levels;

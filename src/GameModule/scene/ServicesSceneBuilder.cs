@@ -57,8 +57,7 @@ public static class ServicesSceneBuilder
     static LevelManager BuildLevelManager(SceneObject o, BoardScene board)
     {
         var levels = o.AddComponent<LevelManager>();
-        LevelCatalog.Load(Path.Combine(Resources.ContentRoot, LevelCatalog.Folder))
-            .Author(levels, level => LevelContentBuilder.TemplateFor(level, board));
+        GameLevels.Load().Author(levels, level => LevelContentBuilder.TemplateFor(level, board));
         return levels;
     }
 }
