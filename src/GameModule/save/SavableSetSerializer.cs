@@ -99,7 +99,7 @@ public sealed class SavableSetSerializer
     }
 
     /// <summary>Upper-cases the first character of member names.</summary>
-    public sealed class PascalCaseNameContractResolver : DefaultContractResolver
+    public sealed class PascalCaseNameContractResolver : ReflectingContractResolver
     {
         protected override string ResolvePropertyName(string propertyName) =>
             propertyName.Length == 0 ? propertyName : char.ToUpperInvariant(propertyName[0]) + propertyName[1..];

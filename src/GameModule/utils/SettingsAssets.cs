@@ -13,6 +13,8 @@ public static class SettingsAssets
     public const string Folder = "settings";
     const string TypeProperty = "$type";
 
+    // One for every file: it keeps what it learnt of each class, and reads them side by side.
+    static readonly ReflectingContractResolver Contracts = new();
     static readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
     static Task<(List<(string Name, object Asset)> Assets, List<string> Problems)>? reading;
     static bool loaded;
@@ -114,6 +116,7 @@ public static class SettingsAssets
         {
             MissingMemberHandling = MissingMemberHandling.Error,
             ObjectCreationHandling = ObjectCreationHandling.Replace,
+            ContractResolver = Contracts,
         });
         // A wrong field is reported and left at its default; the rest of the asset still loads.
         serializer.Error += (_, args) =>
