@@ -7,8 +7,8 @@ namespace Desktop.UI;
 
 /// <summary>
 /// The UI's font: a TTF found on this machine, else raylib's own. Its glyphs and the atlas's
-/// mipmaps are made on a worker thread from the moment the painter is made, while the scene
-/// builds, and uploaded on the first use (the software GL takes a quarter second to make the
+/// mipmaps are made on a worker thread from the moment it is made, before the window opens (none
+/// of it needs the GL), and uploaded on the first use (the software GL takes a quarter second to make the
 /// mipmaps itself). Text is turned into UTF-8 once per distinct string, so drawing and measuring
 /// the same label every frame allocates nothing.
 /// </summary>
@@ -27,6 +27,7 @@ sealed class FontSet : IDisposable
     Task<Rasterised?>? rasterising;
     Font font;
     bool owned;
+    bool ready;
 
     /// <summary>What the worker made: raylib's glyph and rectangle arrays and the atlas image, for the main thread to upload.</summary>
     readonly record struct Rasterised(nint Glyphs, nint Recs, int Count, Image Atlas);
@@ -34,15 +35,18 @@ sealed class FontSet : IDisposable
     public FontSet(string? path)
     {
         this.path = path;
-        if (path is null) Use(Raylib.GetFontDefault(), own: false);
-        else rasterising = Task.Run(() => Rasterise(path));
+        if (path is not null) rasterising = Task.Run(() => Rasterise(path));
     }
 
+    /// <summary>The font on the GL, uploaded by the first call: the window must be open by then.</summary>
     public Font Font
     {
         get
         {
+            if (ready) return font;
+            ready = true;
             if (rasterising is not null) Upload();
+            else Use(Raylib.GetFontDefault(), own: false);
             return font;
         }
     }

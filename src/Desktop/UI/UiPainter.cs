@@ -23,9 +23,9 @@ sealed class UiPainter : IUiVisitor, IDisposable
     float screenHeight;
     Rect? scissor;
 
-    public UiPainter(string? fontPath, string picturesFolder)
+    public UiPainter(FontSet font, string picturesFolder)
     {
-        font = new FontSet(fontPath);
+        this.font = font;
         sprites = new SpriteCache(picturesFolder);
     }
 

@@ -60,6 +60,7 @@ public static class WindowRun
             store.Flush(); // a fresh game's defaults, written here rather than in the first frame
             StartupTrace.Mark("scene built");
         });
+        var font = new FontSet(SystemFont.Find()); // its glyphs are drawn while the window opens
         if (!OpenWindow(width, height, scripted || options.Stats))
         {
             Console.Error.WriteLine("brimful: no window could be opened (is there a display? try --headless)");
@@ -72,7 +73,7 @@ public static class WindowRun
         try
         {
             using var renderer = new SceneRenderer();
-            using var painter = new UiPainter(SystemFont.Find(), Path.Combine(AppContext.BaseDirectory, "content", "images"));
+            using var painter = new UiPainter(font, Path.Combine(AppContext.BaseDirectory, "content", "images"));
             using var mixer = new MixerOutput(options.AudioOut);
             painter.Prepare(); // while the scene still builds
             building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
