@@ -1,59 +1,57 @@
-using System.Diagnostics.Tracing;
-using Microsoft.Diagnostics.NETCore.Client;
 using Microsoft.Diagnostics.Tracing.Etlx;
 using Microsoft.Diagnostics.Tracing.Parsers.Clr;
 
 /// <summary>
-/// The runtime's allocation ticks (one each ~100 KB allocated) with the stack that crossed the
-/// mark, recorded by an event session on this very process and counted by site: the type and the
-/// innermost frames. Only ticks of booked frames count, cut by <see cref="LevelMarks"/>.
+/// The runtime's object allocation samples, each with the stack that allocated, summed by site:
+/// the type and the innermost frames. The runtime samples each type at a rate it lowers when the
+/// type allocates fast, and every sample carries the bytes of the objects it stands for, so the
+/// sums are the bytes allocated. Only samples of booked frames count (each frame's end is marked,
+/// <see cref="BookingMarks"/>), and only those of the thread that marks: the game's.
 /// </summary>
-sealed class AllocationSites : IDisposable
+static class AllocationSites
 {
-    const long GcKeyword = 0x1;
     const int Depth = 6;
     const int Shown = 40;
 
-    readonly string path = Path.GetTempFileName();
-    readonly EventPipeSession session;
-    readonly Task recording;
-
-    public AllocationSites()
+    /// <summary>Prints the sites of the trace at <paramref name="path"/> by bytes, each as bytes per booked frame.</summary>
+    public static void Print(string path, TextWriter output)
     {
-        var providers = new[]
-        {
-            new EventPipeProvider("Microsoft-Windows-DotNETRuntime", EventLevel.Verbose, GcKeyword),
-            new EventPipeProvider(LevelMarks.Log.Name, EventLevel.Informational),
-        };
-        session = new DiagnosticsClient(Environment.ProcessId).StartEventPipeSession(providers, requestRundown: true);
-        recording = Task.Run(async () =>
-        {
-            await using var file = File.Create(path);
-            await session.EventStream.CopyToAsync(file);
-        });
-    }
-
-    public void Print(TextWriter output)
-    {
-        session.Stop();
-        recording.Wait();
         using var log = new TraceLog(TraceLog.CreateFromEventPipeDataFile(path));
-        var sites = new Dictionary<string, int>();
-        var booking = false;
-        var ticks = 0;
+        var sites = new Dictionary<string, long>();
+        var owners = new Dictionary<string, long>();
+        var types = new Dictionary<ulong, string>();
+        var frame = new List<(string Site, string Owner, long Bytes)>();
+        var game = -1;
+        var booked = 0;
+        long total = 0;
         foreach (var e in log.Events)
         {
-            if (e.ProviderGuid == LevelMarks.Log.Guid) booking = !booking; // marks alternate, starting with on
-            if (!booking || e is not GCAllocationTickTraceData tick) continue;
-            var frames = Frames(e.CallStack()).ToList();
-            // The session's own thread allocates too; a game frame runs under the frame loop.
-            if (!frames.Exists(f => f.Contains("FrameLoop.Frame", StringComparison.Ordinal))) continue;
-            var site = tick.TypeName + "\n      " + string.Join("\n      ", frames.Take(Depth));
-            sites[site] = sites.GetValueOrDefault(site) + 1;
-            ticks++;
+            if (e.ProviderName == BookingMarks.Name)
+            {
+                game = e.ThreadID;
+                if ((int)e.PayloadValue(0) == 1) booked++;
+                else frame.Clear();
+                foreach (var (site, owner, bytes) in frame)
+                {
+                    sites[site] = sites.GetValueOrDefault(site) + bytes;
+                    owners[owner] = owners.GetValueOrDefault(owner) + bytes;
+                    total += bytes;
+                }
+                frame.Clear();
+            }
+            if (e is GCBulkTypeTraceData named)
+                for (var i = 0; i < named.Count; i++) types[named.Values(i).TypeID] = named.Values(i).TypeName;
+            // Until the first mark names the game's thread, every thread's samples wait; they are dropped there.
+            if ((game >= 0 && e.ThreadID != game) || e is not GCSampledObjectAllocationTraceData sample) continue;
+            var stack = Frames(e.CallStack()).ToList();
+            var ours = stack.Find(f => !f.StartsWith("System.", StringComparison.Ordinal) && !f.StartsWith('?')) ?? "?";
+            frame.Add((types.GetValueOrDefault(sample.TypeID, "?") + "\n      " + string.Join("\n      ", stack.Take(Depth)), ours, sample.TotalSizeForTypeSample));
         }
-        output.WriteLine($"allocation ticks in booked frames: {ticks}, by site:");
-        foreach (var (site, count) in sites.OrderByDescending(p => p.Value).Take(Shown)) output.WriteLine($"{count,5}  {site}");
+        var perFrame = Math.Max(booked, 1);
+        output.WriteLine($"sampled bytes in {booked} booked frames: {total} ({total / (double)perFrame:0.0} a frame), by site (bytes a frame):");
+        foreach (var (site, bytes) in sites.OrderByDescending(p => p.Value).Take(Shown)) output.WriteLine($"{bytes / (double)perFrame,8:0.0}  {site}");
+        output.WriteLine("by the innermost method outside the runtime's libraries (bytes a frame):");
+        foreach (var (owner, bytes) in owners.OrderByDescending(p => p.Value).Take(Shown)) output.WriteLine($"{bytes / (double)perFrame,8:0.0}  {owner}");
     }
 
     static IEnumerable<string> Frames(TraceCallStack? stack)
@@ -69,11 +67,5 @@ sealed class AllocationSites : IDisposable
             var arguments = method.IndexOf('(');
             yield return arguments > 0 ? method[..arguments] : method;
         }
-    }
-
-    public void Dispose()
-    {
-        session.Dispose();
-        File.Delete(path);
     }
 }

@@ -16,7 +16,7 @@ public sealed class GameWindowTests : WindowFolder
         var picture = new Picture(shot);
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         var last = output.TrimEnd().Split('\n')[^1];
-        Assert.Matches(new Regex(@"^frames=30 frame_ms_median=\d+\.\d\d frame_ms_p95=\d+\.\d\d slow_frames=\d+ logic_share=\d\.\d\d 3d_share=\d\.\d\d ui_share=\d\.\d\d present_share=\d\.\d\d first_frame_s=\d+\.\d{3} peak_rss_mb=\d+ alloc_bytes_per_frame=\d+ alloc_bytes_p95=\d+ gen0=\d+ gen1=\d+ gen2=\d+$"), last);
+        Assert.Matches(new Regex(@"^frames=30 frame_ms_median=\d+\.\d\d frame_ms_p95=\d+\.\d\d slow_frames=\d+ logic_share=\d\.\d\d 3d_share=\d\.\d\d ui_share=\d\.\d\d present_share=\d\.\d\d first_frame_s=\d+\.\d{3} peak_rss_mb=\d+ alloc_bytes_per_frame=\d+ alloc_bytes_p95=\d+ alloc_bytes_max=\d+ gen0=\d+ gen1=\d+ gen2=\d+ level_frames=\d+ level_alloc_bytes_per_frame=\d+ level_alloc_bytes_p95=\d+ level_alloc_bytes_max=\d+ level_gen0=\d+ level_gen1=\d+ level_gen2=\d+ hand_alloc_bytes_per_frame=\d+$"), last);
         Assert.True(Directory.Exists(PathOf("saves")), "the saves folder was not made");
     }
 

@@ -30,7 +30,7 @@ public sealed class OutputFileTests : WindowFolder
     [InlineData(new double[] { 50 }, "frames=1 frame_ms_median=0.00 frame_ms_p95=0.00 slow_frames=0")]
     public void FrameStatsLeaveOutTheLoadingFrame(double[] frames, string expected)
     {
-        var stats = new FrameStats();
+        using var stats = new FrameStats(new Engine.GameClock());
         foreach (var ms in frames) stats.Record(ms);
         Assert.StartsWith(expected, stats.Summary());
     }
@@ -38,7 +38,7 @@ public sealed class OutputFileTests : WindowFolder
     [Fact]
     public void FrameStatsSplitTheFrameTimeIntoItsParts()
     {
-        var stats = new FrameStats();
+        using var stats = new FrameStats(new Engine.GameClock());
         foreach (var ms in new double[] { 500, 10, 10 }) stats.Record(ms);
         stats.RecordPart(FramePart.Logic, 2);
         stats.RecordPart(FramePart.Scene3D, 12);
@@ -50,17 +50,20 @@ public sealed class OutputFileTests : WindowFolder
     [Fact]
     public void MemoryStatsCountTheBytesEachFrameAllocatesOnceTheFirstSecondIsOver()
     {
-        var memory = new MemoryStats();
+        using var memory = new MemoryStats(new Engine.GameClock());
         var kept = new List<byte[]>();
+        Action steps = () => kept.Add(new byte[4_000]);
         for (var frame = 1; frame <= 100; frame++)
         {
             memory.Begin();
-            kept.Add(new byte[frame <= 60 ? 100_000 : 4_000]);
+            if (frame <= 60) kept.Add(new byte[100_000]);
+            memory.Steps(steps);
             memory.End(frame);
         }
         var summary = memory.Summary();
-        var perFrame = int.Parse(Regex.Match(summary, @"alloc_bytes_per_frame=(\d+)").Groups[1].Value);
-        Assert.InRange(perFrame, 4_000, 4_200);
-        Assert.Matches(@" first_frame_s=\d+\.\d{3} peak_rss_mb=\d+ alloc_bytes_per_frame=\d+ alloc_bytes_p95=\d+ gen0=\d+ gen1=\d+ gen2=\d+$", summary);
+        int Figure(string key) => int.Parse(Regex.Match(summary, $@" {key}=(\d+)").Groups[1].Value);
+        Assert.InRange(Figure("alloc_bytes_per_frame"), 4_000, 4_200);
+        Assert.Equal(0, Figure("level_frames")); // no level was played
+        Assert.Matches(@" first_frame_s=\d+\.\d{3} peak_rss_mb=\d+ alloc_bytes_per_frame=\d+ alloc_bytes_p95=\d+ alloc_bytes_max=\d+ gen0=\d+ gen1=\d+ gen2=\d+ level_frames=\d+ level_alloc_bytes_per_frame=\d+ level_alloc_bytes_p95=\d+ level_alloc_bytes_max=\d+ level_gen0=\d+ level_gen1=\d+ level_gen2=\d+ hand_alloc_bytes_per_frame=\d+$", summary);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine;
 
 namespace Desktop.Window;
 
@@ -11,13 +12,13 @@ enum FramePart { Logic, Scene3D, Ui, Present }
 /// frame time splits between the game logic, the 3D pass, the UI pass and presenting the frame;
 /// then what start-up and memory cost (<see cref="MemoryStats"/>).
 /// </summary>
-sealed class FrameStats
+sealed class FrameStats(GameClock clock) : IDisposable
 {
     static readonly FramePart[] Parts = Enum.GetValues<FramePart>();
     static readonly string[] PartKeys = ["logic", "3d", "ui", "present"];
 
     readonly List<double> milliseconds = new(1 << 16);
-    readonly MemoryStats memory = new();
+    readonly MemoryStats memory = new(clock);
     readonly double[] partMilliseconds = new double[Parts.Length];
     long started;
     long lap;
@@ -42,6 +43,12 @@ sealed class FrameStats
     {
         if (runningSlowly && Count > 0) slowFrames++;
     }
+
+    /// <summary>The scene's steps of a frame, made once: its allocations are the game's.</summary>
+    public Action Steps(Action frame) => () => memory.Steps(frame);
+
+    /// <summary>A frame of the built-in player around <paramref name="frame"/> (made by <see cref="Steps"/>).</summary>
+    public void Autoplay(AutoPlayer player, Action frame) => memory.Hand(player, frame);
 
     public void End()
     {
@@ -69,6 +76,8 @@ sealed class FrameStats
             text += string.Create(CultureInfo.InvariantCulture, $" {PartKeys[(int)part]}_share={partMilliseconds[(int)part] / total:0.00}");
         return text + memory.Summary();
     }
+
+    public void Dispose() => memory.Dispose();
 
     static double Percentile(double[] sorted, double p)
     {

@@ -50,6 +50,7 @@ internal sealed class Lifecycle
     {
         component.Serial = nextSerial++;
         live.Add(component);
+        UiChanged(component);
         var steps = FrameSteps.Of(component.GetType());
         if (steps.Update && !component.UpdatePaused) updating.Add(component);
         if (steps.LateUpdate) lateUpdating.Add(component);
@@ -117,6 +118,7 @@ internal sealed class Lifecycle
 
     public void EnabledChanged(Component c)
     {
+        UiChanged(c);
         if (!c.Object.ActiveInHierarchy) return;
         if (c.Enabled) Activate(c);
         else Deactivate(c, objectGoesInactive: false);
@@ -239,7 +241,14 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) throw new InvalidOperationException($"{c} has already been destroyed");
         TearDown(c);
+        UiChanged(c);
         c.Object.RemoveComponent(c);
+    }
+
+    // A layout, canvas or rectangle coming or going on a UI object changes how its canvas places it.
+    void UiChanged(Component c)
+    {
+        if (c.Object.UiRect is not null) scene.Ui.Changed(c.Object);
     }
 
     void TearDown(SceneObject o)

@@ -117,11 +117,6 @@ public sealed class Scene
         ObjectDestroyed?.Invoke(o);
     }
 
-    /// <summary>Bumped by every transform change; cached world matrices of an older epoch are stale.</summary>
-    internal long TransformEpoch { get; private set; }
-
-    internal void TransformsChanged() => TransformEpoch++;
-
     internal void AddRoot(SceneObject o) => roots.Add(o);
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
 

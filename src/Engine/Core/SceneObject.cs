@@ -13,7 +13,8 @@ public sealed class SceneObject
     Matrix4x4 localMatrix;
     bool localMatrixValid;
     Matrix4x4 world, worldInverse;
-    long worldEpoch = -1, inverseEpoch = -1;
+    // A valid world matrix has valid ones all the way up: a node found stale has a stale subtree.
+    bool worldValid, inverseValid;
     bool invertible;
     bool activeSelf = true;
     int layer;
@@ -32,6 +33,8 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyQueued { get; set; }
+    /// <summary>The object's rectangle while it has one: a UI object tells its canvas what changes.</summary>
+    internal UI.RectTransform? UiRect { get; set; }
 
     /// <summary>Collision and culling layer, 0..31.</summary>
     public int Layer
@@ -54,7 +57,17 @@ public sealed class SceneObject
 
     // ---- transform -------------------------------------------------------------------------
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; LocalChanged(); } }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            // A moved UI object moves its rectangle: its canvas places it again.
+            if (UiRect is not null && value != localPosition) Scene.Ui.Changed(this);
+            localPosition = value;
+            LocalChanged();
+        }
+    }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = value; LocalChanged(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; LocalChanged(); } }
 
@@ -102,31 +115,39 @@ public sealed class SceneObject
     void LocalChanged()
     {
         localMatrixValid = false;
-        Scene.TransformsChanged();
+        WorldChanged();
     }
 
-    // Cached until any transform of the scene changes: ray casts and the renderer read these many
-    // times per frame while nothing moves in between.
+    void WorldChanged()
+    {
+        if (!worldValid) return;
+        worldValid = inverseValid = false;
+        for (var i = 0; i < children.Count; i++) children[i].WorldChanged();
+    }
+
+    // Cached until this object or one above it moves: ray casts and the renderer read these many
+    // times per frame, and most objects stand still while others move.
     public Matrix4x4 WorldMatrix
     {
         get
         {
-            var epoch = Scene.TransformEpoch;
-            if (worldEpoch == epoch) return world;
+            if (worldValid) return world;
             world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-            worldEpoch = epoch;
+            worldValid = true;
             return world;
         }
     }
 
+    /// <summary>Whether the world matrix is still the one last worked out: nothing above or at this object moved since.</summary>
+    internal bool WorldMatrixCached => worldValid;
+
     /// <summary>World to local space; false when the transform cannot be inverted (a zero scale).</summary>
     public bool TryGetWorldToLocal(out Matrix4x4 toLocal)
     {
-        var epoch = Scene.TransformEpoch;
-        if (inverseEpoch != epoch)
+        if (!inverseValid)
         {
             invertible = Matrix4x4.Invert(WorldMatrix, out worldInverse);
-            inverseEpoch = epoch;
+            inverseValid = true;
         }
         toLocal = worldInverse;
         return invertible;
@@ -149,13 +170,15 @@ public sealed class SceneObject
         if (parent is not null && parent.Scene != Scene) throw new InvalidOperationException("objects of two scenes cannot be parented");
 
         var wasActive = ActiveInHierarchy;
+        if (UiRect is not null) Scene.Ui.Changed(this);
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
         if (Parent is null) Scene.RemoveRoot(this); else Parent.children.Remove(this);
         Parent = parent;
-        Scene.TransformsChanged();
+        WorldChanged();
         if (parent is null) Scene.AddRoot(this); else parent.children.Add(this);
+        if (UiRect is not null) Scene.Ui.Changed(this);
         if (keepWorldPosition)
         {
             Position = worldPos;
@@ -174,6 +197,7 @@ public sealed class SceneObject
     {
         ThrowIfDestroyed();
         if (activeSelf == value) return;
+        if (UiRect is not null) Scene.Ui.Changed(this);
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
         if (wasActive != ActiveInHierarchy) Scene.Lifecycle.ActiveChanged(this, ActiveInHierarchy);
@@ -198,6 +222,7 @@ public sealed class SceneObject
     public void SetSiblingIndex(int index)
     {
         var list = Parent?.children ?? Scene.MutableRoots;
+        if (UiRect is not null) Scene.Ui.Changed(this);
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -289,7 +314,7 @@ public sealed class SceneObject
     internal void SetParentInitial(SceneObject parent)
     {
         Parent = parent;
-        Scene.TransformsChanged();
+        WorldChanged();
         parent.children.Add(this);
     }
 
@@ -297,6 +322,7 @@ public sealed class SceneObject
 
     internal void DetachForDestroy()
     {
+        if (UiRect is not null) Scene.Ui.Changed(this);
         if (Parent is null) Scene.RemoveRoot(this); else Parent.children.Remove(this);
     }
 

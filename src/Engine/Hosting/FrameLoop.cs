@@ -50,8 +50,8 @@ public sealed class FrameLoop
             ran++;
         }
         if (restartRequested) Restart();
-        // Every rectangle placed once a frame, not once a step: between frames nothing draws, and
-        // hit tests place what they look at themselves.
+        // Rectangles placed once a frame, not once a step, and only in canvases where something
+        // changed: between frames nothing draws, and hit tests place what they look at themselves.
         if (ran > 0) Scene.Ui.Refresh();
         Store.Flush();
         return ran;

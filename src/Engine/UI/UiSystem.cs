@@ -14,6 +14,7 @@ public sealed class UiSystem
     readonly PointerRouter router;
     bool orderChanged;
     Rect? safeArea;
+    Vector2 placedScreenSize;
 
     internal UiSystem(Scene scene)
     {
@@ -72,11 +73,57 @@ public sealed class UiSystem
 
     internal bool ShowsPressed(Selectable s) => router.ShowsPressed(s);
 
-    /// <summary>Places every rectangle and arranges every layout (drawing and hit tests do it on their way).</summary>
-    public void Refresh() => WalkAll(null);
+    /// <summary>
+    /// Places every rectangle and arranges every layout (drawing and hit tests do it on their way),
+    /// in the canvases where something changed since they were last placed, or in all of them when
+    /// the screen changed size.
+    /// </summary>
+    public void Refresh()
+    {
+        SortCanvases();
+        var screen = scene.Input.ScreenSize;
+        var resized = screen != placedScreenSize;
+        placedScreenSize = screen;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (resized) Walk(canvas, null);
+            else if (canvas.NeedsPlacing)
+            {
+                UiWalk.PlaceChanged(canvas);
+                canvas.NeedsPlacing = false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Something that places a UI object changed (a move, a rectangle, a layout, the tree): that
+    /// object is placed again, with its parent when the parent lays its children out, and the
+    /// way down to it from its canvas is marked.
+    /// </summary>
+    internal void Changed(SceneObject o)
+    {
+        var x = o;
+        while (x is not null && x.UiRect is null) x = x.Parent;
+        if (x is null) return;
+        if (x.Parent?.UiRect is not null && x.Parent.GetComponent<VerticalLayout>() is not null) x = x.Parent;
+        x.UiRect!.NeedsPlacing = true;
+        // Marked all the way up each time: a mark left in a switched-off subtree stops nothing.
+        for (; x is not null; x = x.Parent)
+        {
+            if (x.UiRect is not { } rect) continue;
+            rect.ChildNeedsPlacing = true;
+            if (rect.RootCanvas is { } canvas)
+            {
+                canvas.NeedsPlacing = true;
+                return;
+            }
+        }
+    }
 
     internal void Register(Canvas canvas)
     {
+        canvas.NeedsPlacing = true;
         canvases.Add(canvas);
         orderChanged = true;
     }
@@ -88,7 +135,14 @@ public sealed class UiSystem
     void WalkAll(IUiVisitor? visitor)
     {
         SortCanvases();
-        for (var i = 0; i < canvases.Count; i++) UiWalk.Canvas(canvases[i], visitor);
+        for (var i = 0; i < canvases.Count; i++) Walk(canvases[i], visitor);
+    }
+
+    // A walk places everything of its canvas as it stands: nothing is left to place until the next change.
+    static void Walk(Canvas canvas, IUiVisitor? visitor)
+    {
+        UiWalk.Canvas(canvas, visitor);
+        canvas.NeedsPlacing = false;
     }
 
     void SortCanvases()

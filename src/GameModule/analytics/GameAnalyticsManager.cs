@@ -13,6 +13,7 @@ public sealed class GameAnalyticsManager : Component
 
     protected override void Awake()
     {
+        AnalyticsEventSerializer.Prepare(typeof(GameAnalyticsManager).Assembly);
         EventProcessed.AddListener(OnEventProcessed);
         AnalyticsParameterRegistered.AddListener(OnAnalyticsParameterRegistered);
     }

@@ -26,7 +26,7 @@ public static class MoveStrategy
         {
             var block = board[i];
             if (block.Row < 0) continue;
-            var (min, max) = board.Reach(block.Id);
+            var (min, max) = board.Reach(block);
             for (var column = min; column <= max; column++)
             {
                 if (column == block.Column || !allowed(block.Id, column)) continue;
@@ -53,7 +53,7 @@ public static class MoveStrategy
         {
             var block = after[j];
             if (block.Row < 0) continue;
-            var (min, max) = after.Reach(block.Id);
+            var (min, max) = after.Reach(block);
             for (var c = min; c <= max; c++)
             {
                 if (c == block.Column) continue;
@@ -88,16 +88,8 @@ public static class MoveStrategy
         var holes = 0;
         for (var c = 0; c < BoardModel.Width; c++)
         {
-            // One pass up the column: its height is the row above its highest block, and every
-            // empty cell below that is a hole.
-            var height = 0;
-            var filled = 0;
-            for (var r = 0; r < BoardModel.Height; r++)
-            {
-                if (!m.IsOccupied(c, r)) continue;
-                height = r + 1;
-                filled++;
-            }
+            // Every empty cell below a column's highest block is a hole.
+            var height = m.ColumnHeight(c, out var filled);
             tallest = Math.Max(tallest, height);
             stack += height;
             holes += height - filled;

@@ -52,7 +52,12 @@ public class Counter : Component
             return;
         }
         CurrentValue = newValue;
-        animationSequence?.Kill();
+        if (animationSequence is not null)
+        {
+            animationSequence.Kill();
+            Scene.Tweens.Release(animationSequence); // replaced just below: the next count may reuse it
+            animationSequence = null;
+        }
         if (counter is null) return;
         var label = counter.Object;
         animationSequence = Scene.Tweens.Sequence()

@@ -21,9 +21,6 @@ public sealed class FollowWorldPoint : UiComponent
         if (camera is null || target is null || target.IsDestroyed) return;
         var viewport = camera.WorldToViewportPoint(target.Position + offset);
         var anchor = new Vector2(viewport.X, viewport.Y);
-        // Setting an anchor lays the rectangle out again; most frames nothing under it moved.
-        if (RectTransform.AnchorMin == anchor && RectTransform.AnchorMax == anchor) return;
-        RectTransform.AnchorMin = anchor;
-        RectTransform.AnchorMax = anchor;
+        RectTransform.SetAnchors(anchor, anchor);
     }
 }

@@ -13,11 +13,13 @@ public sealed class InfoElement : Component
     public Image? elementImg;
     public FeedbackPlayer? filledFeedBack;
     public FeedbackPlayer? addLiquidFeedBack;
+    string shownFormat = "{0}";
 
     public void SetLevelInfoElement(int maximumBlocksInBottle, Color currentBottleColor)
     {
         maxBlocks = maximumBlocksInBottle;
-        if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = "0/" + maximumBlocksInBottle;
+        shownFormat = "{0}/" + maximumBlocksInBottle; // the counts are then texts kept once made, not new per bubble
+        if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = LocalizationManager.Format(shownFormat, 0);
         if (elementImg is not null) elementImg.Color = currentBottleColor;
     }
 
@@ -26,10 +28,10 @@ public sealed class InfoElement : Component
         blocksFilled += currentBlockAmount;
         if (blocksFilled > maxBlocks)
         {
-            if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = maxBlocks + "/" + maxBlocks;
+            if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = LocalizationManager.Format(shownFormat, maxBlocks);
             return;
         }
-        if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = blocksFilled + "/" + maxBlocks;
+        if (totalBlocksNeeded is not null) totalBlocksNeeded.Text = LocalizationManager.Format(shownFormat, blocksFilled);
         addLiquidFeedBack?.Play();
     }
 }

@@ -38,7 +38,6 @@ public sealed partial class TetrisBlockMovement
             body.LocalScale = bodyRestScale;
             body.LocalRotation = bodyRestRotation;
         }
-        wobblingScript?.Rest();
         gridManager.spawnManager.Recycle(this);
     }
 

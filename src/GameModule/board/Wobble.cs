@@ -26,7 +26,8 @@ public sealed class Wobble : Component
     public float time = StartTime;
     public float to = 0.55f;
     public float waveTime = 1.6f;
-    public Tween? waving;
+    public LiquidWave waving;
+    Material? liquid;
     public Ease emptyEase;
     public float suckDuration;
     public float suckTo;
@@ -38,15 +39,20 @@ public sealed class Wobble : Component
         rend = GetComponent<MeshRenderer>();
         if (rend?.SharedMaterial is not null)
         {
-            var material = rend.Material;
-            waving = Scene.Tweens.To(() => material.GetFloat("_Fill"), v => material.SetFloat("_Fill", v), to, waveTime)
-                .SetLoops(-1, LoopType.Yoyo).SetTarget(this);
+            liquid = rend.Material;
+            waving = new LiquidWave(liquid.GetFloat("_Fill"), to, waveTime);
         }
         isWobbling = GetComponentInParent<TetrisBlockMovement>()?.blockSettings?.isWobbling ?? false;
     }
 
-    /// <summary>The block went to its pool: the wave holds still until it comes back.</summary>
-    public void Rest() => waving?.Pause();
+    // The wave moves with game time while the block is on the board; a block in its pool is
+    // switched off, so its wave holds still until it comes back.
+    protected override void Update()
+    {
+        if (liquid is null) return;
+        waving.Advance(Time.DeltaTime);
+        liquid.SetFloat("_Fill", waving.Level);
+    }
 
     /// <summary>The block came back from its pool: no slosh left, as on a new block, and the wave goes on.</summary>
     public void Restart()
@@ -59,7 +65,6 @@ public sealed class Wobble : Component
             rend.Material.SetFloat("_WobbleX", 0f);
             rend.Material.SetFloat("_WobbleZ", 0f);
         }
-        waving?.Play();
     }
 
     public void WobbleThis()

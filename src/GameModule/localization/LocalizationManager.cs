@@ -67,6 +67,11 @@ public static class LocalizationManager
         }
     }
 
+    /// <summary><see cref="Format{T}"/> of a whole number, the same string each time the same number is shown.</summary>
+    public static string Format(string format, int value) => NumberTexts.Get(format, value, formatNumber);
+
+    static readonly Func<string, int, string> formatNumber = Format<int>;
+
     /// <summary>Whether a text can be a format of one value: true for plain words too.</summary>
     public static bool IsFormat(string text)
     {

@@ -15,6 +15,7 @@ public class MobilePostprocessingRendererFeature : RenderFeature
     public MobilePostprocessingSettings settings;
     public MobilePostprocessingRenderPass? renderPass;
     public RenderTargetId renderTexture;
+    readonly PostprocessBlend blend = new();
 
     public MobilePostprocessingRendererFeature()
     {
@@ -59,7 +60,7 @@ public class MobilePostprocessingRendererFeature : RenderFeature
     public void SetVolumeWeight(MobilePostprocessingSettings profile, float weight)
     {
         if (renderPass is null) return;
-        Push(weight > 0f ? PostprocessBlend.Toward(settings, profile, weight) : settings);
+        Push(weight > 0f ? blend.Toward(settings, profile, weight) : settings);
     }
 
     void ReloadMaterialProperties() => Push(settings);

@@ -3,60 +3,70 @@ using Engine;
 /// <summary>
 /// The current look moved toward a volume's profile by a weight. An effect the current look has
 /// off starts from its neutral (no glow, no shift, no change, no darkening), so a volume fades in
-/// from nothing rather than jumping to its full strength.
+/// from nothing rather than jumping to its full strength. The blend is written into settings this
+/// blend owns, the same on every frame of a fade, so a fade makes no garbage; an effect the profile
+/// leaves off is the current look's own.
 /// </summary>
-static class PostprocessBlend
+sealed class PostprocessBlend
 {
-    public static MobilePostprocessingSettings Toward(MobilePostprocessingSettings from, MobilePostprocessingSettings to, float weight) => new()
+    static readonly ColorAdjustmentSettings NeutralAdjustments = new();
+
+    readonly MobilePostprocessingSettings blended = new();
+    readonly BloomSettings bloom = new() { enabled = true };
+    readonly ChromaticAberrationSettings aberration = new() { enabled = true };
+    readonly ColorAdjustmentSettings adjustments = new() { enabled = true };
+    readonly VignetteSettings vignette = new() { enabled = true };
+
+    /// <summary>The blend, valid until the next call.</summary>
+    public MobilePostprocessingSettings Toward(MobilePostprocessingSettings from, MobilePostprocessingSettings to, float weight)
     {
-        blurSettings = from.blurSettings,
-        grainSettings = from.grainSettings,
-        outlineSettings = from.outlineSettings,
-        bloomSettings = Bloom(from.bloomSettings, to.bloomSettings, weight),
-        chromaticAbberationSettings = Aberration(from.chromaticAbberationSettings, to.chromaticAbberationSettings, weight),
-        adjustmentsSettings = Adjustments(from.adjustmentsSettings, to.adjustmentsSettings, weight),
-        vignetteSettings = Vignette(from.vignetteSettings, to.vignetteSettings, weight),
-    };
+        blended.blurSettings = from.blurSettings;
+        blended.grainSettings = from.grainSettings;
+        blended.outlineSettings = from.outlineSettings;
+        blended.bloomSettings = Bloom(from.bloomSettings, to.bloomSettings, weight);
+        blended.chromaticAbberationSettings = Aberration(from.chromaticAbberationSettings, to.chromaticAbberationSettings, weight);
+        blended.adjustmentsSettings = Adjustments(from.adjustmentsSettings, to.adjustmentsSettings, weight);
+        blended.vignetteSettings = Vignette(from.vignetteSettings, to.vignetteSettings, weight);
+        return blended;
+    }
 
     static float Mix(float a, float b, float t) => a + (b - a) * t;
 
-    static BloomSettings Bloom(BloomSettings a, BloomSettings b, float t)
+    BloomSettings Bloom(BloomSettings a, BloomSettings b, float t)
     {
         if (!b.enabled) return a;
-        var start = a.enabled ? a : new BloomSettings { intensity = 0f, threshold = b.threshold, offset = b.offset };
-        return new BloomSettings
-        {
-            enabled = true, quality = a.quality,
-            intensity = Mix(start.intensity, b.intensity, t), threshold = Mix(start.threshold, b.threshold, t), offset = Mix(start.offset, b.offset, t),
-        };
+        var (intensity, threshold, offset) = a.enabled ? (a.intensity, a.threshold, a.offset) : (0f, b.threshold, b.offset);
+        bloom.quality = a.quality;
+        bloom.intensity = Mix(intensity, b.intensity, t);
+        bloom.threshold = Mix(threshold, b.threshold, t);
+        bloom.offset = Mix(offset, b.offset, t);
+        return bloom;
     }
 
-    static ChromaticAberrationSettings Aberration(ChromaticAberrationSettings a, ChromaticAberrationSettings b, float t)
+    ChromaticAberrationSettings Aberration(ChromaticAberrationSettings a, ChromaticAberrationSettings b, float t)
     {
         if (!b.enabled) return a;
-        var start = a.enabled ? a.offset : 0f;
-        return new ChromaticAberrationSettings { enabled = true, offset = Mix(start, b.offset, t) };
+        aberration.offset = Mix(a.enabled ? a.offset : 0f, b.offset, t);
+        return aberration;
     }
 
-    static ColorAdjustmentSettings Adjustments(ColorAdjustmentSettings a, ColorAdjustmentSettings b, float t)
+    ColorAdjustmentSettings Adjustments(ColorAdjustmentSettings a, ColorAdjustmentSettings b, float t)
     {
         if (!b.enabled) return a;
-        var start = a.enabled ? a : new ColorAdjustmentSettings();
-        return new ColorAdjustmentSettings
-        {
-            enabled = true,
-            saturation = Mix(start.saturation, b.saturation, t), contrast = Mix(start.contrast, b.contrast, t), brightness = Mix(start.brightness, b.brightness, t),
-        };
+        var start = a.enabled ? a : NeutralAdjustments;
+        adjustments.saturation = Mix(start.saturation, b.saturation, t);
+        adjustments.contrast = Mix(start.contrast, b.contrast, t);
+        adjustments.brightness = Mix(start.brightness, b.brightness, t);
+        return adjustments;
     }
 
-    static VignetteSettings Vignette(VignetteSettings a, VignetteSettings b, float t)
+    VignetteSettings Vignette(VignetteSettings a, VignetteSettings b, float t)
     {
         if (!b.enabled) return a;
-        var start = a.enabled ? a : new VignetteSettings { intensity = 0f, radius = b.radius, color = b.color };
-        return new VignetteSettings
-        {
-            enabled = true,
-            intensity = Mix(start.intensity, b.intensity, t), radius = Mix(start.radius, b.radius, t), color = Color.Lerp(start.color, b.color, t),
-        };
+        var (intensity, radius, color) = a.enabled ? (a.intensity, a.radius, a.color) : (0f, b.radius, b.color);
+        vignette.intensity = Mix(intensity, b.intensity, t);
+        vignette.radius = Mix(radius, b.radius, t);
+        vignette.color = Color.Lerp(color, b.color, t);
+        return vignette;
     }
 }

@@ -20,6 +20,14 @@ public class TransformCacheTests
         Assert.Equal(new Vector3(2, 5, 0), child.Position);
         Assert.Equal(new Vector3(0.5f, 0, 0), child.InverseTransformPoint(new Vector3(3, 5, 0)));
 
+        // A move above a part of the tree read since still reaches the objects below it.
+        var grandchild = scene.CreateObject("grandchild", child);
+        Assert.Equal(new Vector3(2, 5, 0), grandchild.Position);
+        parent.LocalPosition = new Vector3(0, 6, 0);
+        Assert.Equal(new Vector3(2, 6, 0), child.Position);
+        parent.LocalPosition = new Vector3(0, 7, 0);
+        Assert.Equal(new Vector3(2, 7, 0), grandchild.Position);
+
         var other = scene.CreateObject("other");
         other.LocalPosition = new Vector3(10, 0, 0);
         child.SetParent(other, keepWorldPosition: false);

@@ -19,6 +19,7 @@ public class RectLayoutTests
     public void Scale_factor_matches_width_height_or_a_blend(float w, float h, float match, float expected, float floor = 0f)
     {
         var ui = new UiScene(w, h, match);
+        _ = ui.Canvas.ScaleFactor; // a scale worked out before the floor is set is not kept
         ui.Scaler.MinScaleFactor = floor;
 
         Assert.Equal(expected, ui.Canvas.ScaleFactor, 3);
@@ -118,16 +119,38 @@ public class RectLayoutTests
     }
 
     [Fact]
+    public void A_resized_rect_moves_the_objects_inside_it_by_the_next_frame_and_leaves_its_neighbours()
+    {
+        var ui = new UiScene(540, 960);
+        var panel = ui.Box("Panel", 0, 0, 300, 400);
+        var inner = RectTransform.On(panel.AddChild("Inner"));
+        inner.Stretch();
+        var corner = ui.Box("Corner", 0, 0, 10, 10, inner.Object).GetComponent<RectTransform>()!;
+        corner.AnchorMin = corner.AnchorMax = Vector2.One;
+        var neighbour = ui.Box("Neighbour", 500, 0, 10, 10);
+        ui.Frame();
+        Assert.Equal(new Vector3(150, 200, 0), corner.Object.Position); // canvas units are doubled pixels
+
+        panel.GetComponent<RectTransform>()!.SizeDelta = new Vector2(500, 600);
+        neighbour.LocalPosition += new Vector3(0, 20, 0);
+        ui.Frame();
+
+        // Read from the objects themselves, which only a placement moves.
+        Assert.Equal(new Vector3(250, 300, 0), corner.Object.Position);
+        Assert.Equal(new Vector2(500, 20), neighbour.GetComponent<RectTransform>()!.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_moved_keeps_every_cached_world_matrix()
     {
         var ui = new UiScene();
-        ui.Box("Panel", 10, 20, 300, 400);
+        var panel = ui.Box("Panel", 10, 20, 300, 400);
         ui.Frame();
-        var epoch = ui.Scene.TransformEpoch;
+        _ = panel.WorldMatrix;
 
         ui.Frame();
 
-        Assert.Equal(epoch, ui.Scene.TransformEpoch);
+        Assert.True(panel.WorldMatrixCached);
     }
 
     [Fact]

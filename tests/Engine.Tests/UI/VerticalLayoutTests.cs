@@ -75,4 +75,20 @@ public class VerticalLayoutTests
         RectAssert.Equal(new Rect(110, 920, 300, 150), placed[1]);
         RectAssert.Equal(new Rect(110, 855, 400, 50), placed[2]);
     }
+
+    [Fact]
+    public void A_change_to_a_stack_already_placed_is_placed_again_on_the_next_frame()
+    {
+        Placed();
+        rows[0].Object.SetActive(false);
+        var placed = Placed();
+        Assert.Equal(920, placed[1].Y, 3); // B hangs from the padding where A was
+        Assert.Equal(855, placed[2].Y, 3);
+
+        layout.Spacing = 35;
+        Assert.Equal(835, Placed()[2].Y, 3);
+
+        rows[1].SizeDelta = new Vector2(300, 250);
+        Assert.Equal(735, Placed()[2].Y, 3);
+    }
 }

@@ -1,3 +1,5 @@
+using CsCheck;
+
 /// <summary>The board's rules alone, on boards laid out as text.</summary>
 public class BoardModelTests
 {
@@ -104,5 +106,35 @@ public class BoardModelTests
         Assert.Equal("#######.", BoardText.Row(m, 0));
         Assert.Equal("...#....", BoardText.Row(m, 1));
         Assert.NotEqual(BoardText.Row(m, 0), BoardText.Row(copy, 0));
+    }
+
+    /// <summary>A row as a run of picks: 1 to 4 a block of that size where it fits, anything else an empty cell.</summary>
+    static readonly Gen<int[]> Row = Gen.Int[0, 6].Array[8];
+
+    [Fact]
+    public void A_turn_a_planner_plays_unrecorded_ends_where_the_recorded_turn_ends()
+    {
+        var boards = from rows in Row.Array[0, 10] from waiting in Gen.Bool select (rows, waiting);
+        boards.Sample(c =>
+        {
+            var m = new BoardModel();
+            if (c.waiting) m.Add(0, BoardModel.WaitingRow, 3);
+            foreach (var (row, y) in c.rows.Select((r, y) => (r, y)))
+                for (var x = 0; x < BoardModel.Width; x += row[x] is >= 1 and <= 4 ? row[x] : 1)
+                    if (row[x] is >= 1 and <= 4 && x + row[x] <= BoardModel.Width) m.Add(x, y, row[x]);
+            for (var i = 0; i < m.Count; i++)
+            {
+                if (m[i].Row < 0) continue;
+                var (min, max) = m.Reach(m[i].Id);
+                for (var column = min; column <= max; column++)
+                {
+                    var (recorded, unrecorded) = (m.Copy(), m.Copy());
+                    var a = recorded.PlayMove(m[i].Id, column, NoLines.Instance, new BoardScript());
+                    var b = unrecorded.PlayMove(m[i].Id, column, NoLines.Instance);
+                    Assert.Equal(a, b);
+                    Assert.Equal(Enumerable.Range(0, recorded.Count).Select(k => recorded[k]), Enumerable.Range(0, unrecorded.Count).Select(k => unrecorded[k]));
+                }
+            }
+        }, iter: 300);
     }
 }

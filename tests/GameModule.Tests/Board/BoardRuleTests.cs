@@ -192,6 +192,20 @@ public class CounterTests
     }
 
     [Fact]
+    public void A_number_counted_through_again_shows_the_text_made_the_first_time()
+    {
+        var (w, counter) = Make();
+        using (w)
+        {
+            counter.Initialize(37);
+            var first = counter.counter!.Text;
+            counter.Initialize(5);
+            counter.Initialize(37);
+            Assert.Same(first, counter.counter.Text); // no new string each time a counter moves
+        }
+    }
+
+    [Fact]
     public void Set_on_an_inactive_display_shows_the_value_at_once()
     {
         var (w, counter) = Make();

@@ -104,8 +104,13 @@ public class CameraEffectsTests : IDisposable
         var main = feature.settings;
         new CameraBlinkRequested().Invoke();
         world.Host.Step();
-        Assert.NotSame(main, feature.renderPass!.settings);
+        var blended = feature.renderPass!.settings;
+        Assert.NotSame(main, blended);
         Assert.True(feature.postprocessMaterialInstance!.IsKeywordEnabled("USE_ABERRATION"), "the blink's aberration shows while it lasts");
+        var offset = blended.chromaticAbberationSettings.offset;
+        world.Host.Step();
+        Assert.Same(blended, feature.renderPass.settings); // a fade writes over its blend: no new settings a frame
+        Assert.NotEqual(offset, feature.renderPass.settings.chromaticAbberationSettings.offset);
 
         world.Host.RunSeconds(0.3f);
         Assert.Same(main, feature.renderPass.settings);

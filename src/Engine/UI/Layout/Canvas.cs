@@ -27,6 +27,9 @@ public sealed class Canvas : UiComponent
 
     public bool IsRoot => RectTransform.RootCanvas == this;
 
+    /// <summary>Something in this canvas's tree changed since the last walk placed it.</summary>
+    internal bool NeedsPlacing { get; set; }
+
     public CanvasScaler? Scaler => Object.GetComponent<CanvasScaler>();
 
     /// <summary>Screen pixels per canvas unit; 1 without a scaler.</summary>

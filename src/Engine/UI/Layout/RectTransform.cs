@@ -18,6 +18,16 @@ public sealed class RectTransform : Component
     Rect rect;
     Vector2 placedAt;
     bool placed;
+    float minPixelSize;
+
+    /// <summary>This rectangle and everything below it are placed again on the canvas's next refresh.</summary>
+    internal bool NeedsPlacing { get; set; }
+
+    /// <summary>Something below this rectangle is placed again on the canvas's next refresh.</summary>
+    internal bool ChildNeedsPlacing { get; set; }
+
+    /// <summary>The rectangle as last placed.</summary>
+    internal Rect PlacedRect => rect;
 
     /// <summary>Set when this is the rectangle of a root canvas, which spans the whole screen.</summary>
     internal Canvas? RootCanvas { get; set; }
@@ -31,6 +41,7 @@ public sealed class RectTransform : Component
     /// </summary>
     internal static RectTransform? Of(SceneObject o)
     {
+        if (o.UiRect is { IsDestroyed: false } known) return known;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is RectTransform r && !r.IsDestroyed) return r;
@@ -41,6 +52,19 @@ public sealed class RectTransform : Component
     {
         if (Object.GetComponent<RectTransform>() != this)
             throw new InvalidOperationException($"\"{Object.Name}\" already has a RectTransform; a UI object has exactly one");
+        Object.UiRect = this;
+        Scene.Ui.Changed(Object);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (Object.UiRect == this) Object.UiRect = null;
+    }
+
+    // Every change to the rectangle tells its canvas, which places it again before the next frame.
+    void Changed()
+    {
+        if (Object.UiRect == this) Scene.Ui.Changed(Object);
     }
 
     // Setting the value it has places nothing: placing the chain twice for nothing adds up in
@@ -51,6 +75,7 @@ public sealed class RectTransform : Component
         set
         {
             if (value == anchorMin) return;
+            Changed();
             Sync();
             anchorMin = value;
             Sync();
@@ -63,10 +88,22 @@ public sealed class RectTransform : Component
         set
         {
             if (value == anchorMax) return;
+            Changed();
             Sync();
             anchorMax = value;
             Sync();
         }
+    }
+
+    /// <summary>Both anchors at once, placed once: a follower that moves its anchors every frame pays for one placement.</summary>
+    public void SetAnchors(Vector2 min, Vector2 max)
+    {
+        if (min == anchorMin && max == anchorMax) return;
+        Changed();
+        Sync();
+        anchorMin = min;
+        anchorMax = max;
+        Sync();
     }
 
     public Vector2 Pivot
@@ -75,6 +112,7 @@ public sealed class RectTransform : Component
         set
         {
             if (value == pivot) return;
+            Changed();
             Sync();
             pivot = value;
             Sync();
@@ -85,14 +123,26 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition
     {
         get { Sync(); return anchoredPosition; }
-        set { anchoredPosition = value; placed = false; Sync(); }
+        set
+        {
+            if (value != anchoredPosition) Changed();
+            anchoredPosition = value;
+            placed = false;
+            Sync();
+        }
     }
 
     /// <summary>The size beyond the span of the anchors (the whole size when both anchors meet).</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set { Sync(); sizeDelta = value; Sync(); }
+        set
+        {
+            if (value != sizeDelta) Changed();
+            Sync();
+            sizeDelta = value;
+            Sync();
+        }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
@@ -122,6 +172,7 @@ public sealed class RectTransform : Component
     /// <summary>Stretches over the whole parent rectangle.</summary>
     public void Stretch()
     {
+        Changed();
         anchorMin = Vector2.Zero;
         anchorMax = Vector2.One;
         sizeDelta = Vector2.Zero;
@@ -137,7 +188,15 @@ public sealed class RectTransform : Component
     /// The least width and height in screen pixels at the canvas's scale (animated scales aside):
     /// on a small window the rectangle grows about its pivot to reach it. 0 for none.
     /// </summary>
-    public float MinPixelSize { get; set; }
+    public float MinPixelSize
+    {
+        get => minPixelSize;
+        set
+        {
+            if (value != minPixelSize) Changed();
+            minPixelSize = value;
+        }
+    }
 
     public Vector2 Size => Rect.Size;
 
@@ -251,6 +310,7 @@ public sealed class RectTransform : Component
     /// <summary>Layout's placement: anchors, position and size at once, overriding any move of the object.</summary>
     internal void SetLayout(Vector2 anchor, Vector2 position, Vector2 size)
     {
+        if (anchor != anchorMin || anchor != anchorMax || position != anchoredPosition || size != sizeDelta) Changed();
         anchorMin = anchorMax = anchor;
         anchoredPosition = position;
         sizeDelta = size;

@@ -9,18 +9,30 @@ namespace Engine.UI;
 /// </summary>
 public sealed class VerticalLayout : UiComponent
 {
-    public Padding Padding { get; set; }
+    Padding padding;
+    float spacing;
+    Alignment childAlignment = Alignment.UpperLeft;
+    bool controlChildWidth, controlChildHeight;
 
-    public float Spacing { get; set; }
+    public Padding Padding { get => padding; set => Set(ref padding, value); }
+
+    public float Spacing { get => spacing; set => Set(ref spacing, value); }
 
     /// <summary>Where the stack sits when it does not fill the rectangle, and where narrower children sit.</summary>
-    public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
+    public Alignment ChildAlignment { get => childAlignment; set => Set(ref childAlignment, value); }
 
     /// <summary>Children take the full inner width.</summary>
-    public bool ControlChildWidth { get; set; }
+    public bool ControlChildWidth { get => controlChildWidth; set => Set(ref controlChildWidth, value); }
 
     /// <summary>Children share the inner height equally.</summary>
-    public bool ControlChildHeight { get; set; }
+    public bool ControlChildHeight { get => controlChildHeight; set => Set(ref controlChildHeight, value); }
+
+    // The canvas arranges the stack again on its next walk.
+    void Set<T>(ref T field, T value)
+    {
+        field = value;
+        Scene.Ui.Changed(Object);
+    }
 
     internal void Arrange(Rect rect)
     {

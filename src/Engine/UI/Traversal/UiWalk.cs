@@ -27,6 +27,32 @@ internal static class UiWalk
         Walk(canvas.Object, canvas, top, visitor);
     }
 
+    /// <summary>
+    /// Places again only what changed since the canvas was last placed: the marked rectangles with
+    /// everything below them, reached through the marked way down; the rest keeps its place.
+    /// </summary>
+    public static void PlaceChanged(Canvas canvas) => PlaceChanged(canvas.Object, canvas, default, all: false);
+
+    static void PlaceChanged(SceneObject o, Canvas canvas, Rect parentRect, bool all)
+    {
+        var rectTransform = RectTransform.Of(o);
+        if (rectTransform is null) return;
+        all |= rectTransform.NeedsPlacing;
+        if (!all && !rectTransform.ChildNeedsPlacing) return;
+        rectTransform.NeedsPlacing = rectTransform.ChildNeedsPlacing = false;
+        var rect = rectTransform.PlacedRect;
+        if (all)
+        {
+            rect = rectTransform.RootCanvas == canvas ? rectTransform.PlaceAsCanvas(canvas, out _) : rectTransform.Place(parentRect, canvas);
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is VerticalLayout layout && LiveHere(layout)) layout.Arrange(rect);
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) PlaceChanged(children[i], canvas, rect, all);
+    }
+
     // The walk only enters active children of an enabled canvas, so the object is active in the
     // hierarchy: no need to climb to the root again for every component.
     static bool LiveHere(Component c) => c.Enabled && c.Awoken && !c.IsDestroyed;
@@ -35,6 +61,7 @@ internal static class UiWalk
     {
         var rectTransform = RectTransform.Of(o);
         if (rectTransform is null) return;
+        rectTransform.NeedsPlacing = rectTransform.ChildNeedsPlacing = false;
 
         Rect rect;
         Matrix3x2 toScreen;

@@ -8,7 +8,7 @@ public sealed partial class BoardModel
         var b = blocks[index];
         if (b.Row < 0) throw new InvalidOperationException($"block {id} waits below the board and cannot move");
         Mark(b, 0);
-        b = b with { Column = DragTo(id, column) };
+        b = b with { Column = DragTo(b, column) };
         blocks[index] = b;
         Mark(b, b.Id);
         Fall(index);
@@ -79,16 +79,27 @@ public sealed partial class BoardModel
     }
 
     /// <summary>
-    /// The stack rises one row: the waiting line enters row 0 and a new one waits below. A block in
-    /// the top row refuses the rise; false then, and nothing moves.
+    /// The stack rises one row and every block falls: the waiting line enters row 0 and a new one
+    /// waits below. A block in the top row refuses the rise; false then, and nothing rises.
     /// </summary>
-    bool Rise(IBoardLines lines, int fullRowsFound, BoardScript? script)
+    bool RiseAndFall(IBoardLines lines, int fullRowsFound, BoardScript? script)
     {
-        if (IsBlockOnLine(TopRow))
+        var overflows = IsBlockOnLine(TopRow);
+        if (overflows) script?.Add(BoardStepKind.Overflowed);
+        else
         {
-            script?.Add(BoardStepKind.Overflowed);
-            return false;
+            var line = lines.Next(fullRowsFound);
+            // Nothing waits and nothing comes: on a settled board every block would rise a row and
+            // fall straight back. Only a recorded turn shows that; a planner skips it.
+            if (script is null && line.Sizes is null && !HasWaitingLine()) return true;
+            Rise(line, script);
         }
+        FallAll(script);
+        return !overflows;
+    }
+
+    void Rise(BoardLine line, BoardScript? script)
+    {
         Array.Copy(cells, 0, cells, Width, Width * (Height - 1));
         Array.Clear(cells, 0, Width);
         for (var i = 0; i < count; i++)
@@ -97,8 +108,7 @@ public sealed partial class BoardModel
             if (b.Row == 0) Mark(b, b.Id);
         }
         script?.Add(BoardStepKind.Rose);
-        var line = lines.Next(fullRowsFound);
-        if (line.Sizes is null) return true;
+        if (line.Sizes is null) return;
         var column = line.Column;
         foreach (var size in line.Sizes)
         {
@@ -106,6 +116,12 @@ public sealed partial class BoardModel
             script?.AddBlock(blocks[IndexOf(id)]);
             column += size;
         }
-        return true;
+    }
+
+    bool HasWaitingLine()
+    {
+        for (var i = 0; i < count; i++)
+            if (blocks[i].Row < 0) return true;
+        return false;
     }
 }

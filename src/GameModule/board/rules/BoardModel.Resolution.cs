@@ -37,9 +37,7 @@ public sealed partial class BoardModel
     public TurnOutcome PlayFillRise(IBoardLines lines, BoardScript? script = null)
     {
         if (count == 0) return default;
-        var outcome = new TurnOutcome { Overflowed = !Rise(lines, 0, script) };
-        FallAll(script);
-        return outcome;
+        return new TurnOutcome { Overflowed = !RiseAndFall(lines, 0, script) };
     }
 
     /// <summary>
@@ -70,8 +68,7 @@ public sealed partial class BoardModel
                 return outcome;
             }
             if (count == 0) return outcome;
-            if (!Rise(lines, found, script)) outcome.Overflowed = true;
-            FallAll(script);
+            if (!RiseAndFall(lines, found, script)) outcome.Overflowed = true;
         }
     }
 

@@ -100,9 +100,11 @@ public sealed partial class BoardModel
     /// The leftmost columns a block can be dragged to along its row, its own included: the free
     /// run of cells around it, however fast the pointer moves. A waiting block cannot move.
     /// </summary>
-    public (int Min, int Max) Reach(int id)
+    public (int Min, int Max) Reach(int id) => Reach(Block(id));
+
+    /// <inheritdoc cref="Reach(int)"/>
+    public (int Min, int Max) Reach(BoardBlock b)
     {
-        var b = Block(id);
         if (b.Row < 0) return (b.Column, b.Column);
         var min = b.Column;
         while (min > 0 && !IsOccupied(min - 1, b.Row)) min--;
@@ -112,10 +114,26 @@ public sealed partial class BoardModel
     }
 
     /// <summary>Where a drag towards <paramref name="column"/> leaves the block: it stops before the first occupied cell or the edge.</summary>
-    public int DragTo(int id, int column)
+    public int DragTo(int id, int column) => DragTo(Block(id), column);
+
+    int DragTo(BoardBlock b, int column)
     {
-        var (min, max) = Reach(id);
+        var (min, max) = Reach(b);
         return Math.Clamp(column, min, max);
+    }
+
+    /// <summary>The row above the highest block of a column (0 when it is empty), and how many of its cells below that are filled.</summary>
+    public int ColumnHeight(int column, out int filled)
+    {
+        var height = 0;
+        filled = 0;
+        for (int r = 0, cell = column; r < Height; r++, cell += Width)
+        {
+            if (cells[cell] == 0) continue;
+            height = r + 1;
+            filled++;
+        }
+        return height;
     }
 
     void Mark(BoardBlock b, int id)
