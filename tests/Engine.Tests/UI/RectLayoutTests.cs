@@ -19,6 +19,7 @@ public class RectLayoutTests
     public void Scale_factor_matches_width_height_or_a_blend(float w, float h, float match, float expected, float floor = 0f)
     {
         var ui = new UiScene(w, h, match);
+        _ = ui.Canvas.ScaleFactor; // a scale worked out before the floor is set is not kept
         ui.Scaler.MinScaleFactor = floor;
 
         Assert.Equal(expected, ui.Canvas.ScaleFactor, 3);

@@ -12,6 +12,8 @@ public sealed class CanvasScaler : Component
     Vector2 referenceResolution = new(1080f, 1920f);
     float matchWidthOrHeight;
     float minScaleFactor;
+    Vector2? scaledFor;
+    float scale;
 
     public Vector2 ReferenceResolution
     {
@@ -51,13 +53,21 @@ public sealed class CanvasScaler : Component
     }
 
     // The canvas's size changes with its scale: it is placed again on its next walk.
-    void Rescaled() => Scene.Ui.Changed(Object);
+    void Rescaled()
+    {
+        scaledFor = null;
+        Scene.Ui.Changed(Object);
+    }
 
     /// <summary>Screen pixels per canvas unit on a screen of this size.</summary>
     public float ScaleFactorFor(Vector2 screenSize)
     {
+        // Asked for every rectangle placed, mostly for the same screen: worked out once per size.
+        if (scaledFor == screenSize) return scale;
         var byWidth = MathF.Log2(screenSize.X / referenceResolution.X);
         var byHeight = MathF.Log2(screenSize.Y / referenceResolution.Y);
-        return MathF.Max(MathF.Pow(2f, MathEx.Lerp(byWidth, byHeight, matchWidthOrHeight)), minScaleFactor);
+        scale = MathF.Max(MathF.Pow(2f, MathEx.Lerp(byWidth, byHeight, matchWidthOrHeight)), minScaleFactor);
+        scaledFor = screenSize;
+        return scale;
     }
 }

@@ -41,6 +41,7 @@ public sealed class RectTransform : Component
     /// </summary>
     internal static RectTransform? Of(SceneObject o)
     {
+        if (o.UiRect is { IsDestroyed: false } known) return known;
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is RectTransform r && !r.IsDestroyed) return r;
