@@ -8,12 +8,17 @@ using Engine.Hosting;
 // "--levels N" (or N alone) says how many levels to play (3 if not given).
 // "--sites" plays again in a child process traced from its start (the runtime samples object
 // allocations only when asked before it starts) and prints what allocated, by type and stack.
+// The sums are the runtime's estimates: a type allocated often is sampled seldom, and a sample may
+// carry bytes made outside the booked frames, so take the sites as where to look and the
+// summary line's exact figures as how much.
+// "--read TRACE" prints the sites of a trace of any run, e.g. the window's, taken with the same
+// settings as TracedChild's (DOTNET_EnableEventPipe=1, DOTNET_EventPipeOutputPath=TRACE,
+// DOTNET_EventPipeConfig as below) around `Brimful --autoplay 1 --seed 3 --stats`: its --stats books the frames.
 var count = Array.IndexOf(args, "--levels") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal));
 var levels = int.TryParse(count, out var n) ? n : 3;
 if (args.Contains("--sites")) return TracedChild(levels);
 if (Array.IndexOf(args, "--read") is var read and >= 0 && read + 1 < args.Length)
 {
-    // A trace of any run of the game taken as TracedChild takes it, e.g. the window's with --stats.
     AllocationSites.Print(args[read + 1], Console.Out);
     return 0;
 }

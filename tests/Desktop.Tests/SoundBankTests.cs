@@ -15,6 +15,18 @@ public sealed class SoundBankTests
     }
 
     [Fact]
+    public async Task ClipsHeldBackStaySilentUntilLetGoAndThenAllSound()
+    {
+        var letGo = new TaskCompletionSource();
+        var clips = SoundBank.Make(letGo.Task).ToList();
+        Assert.All(clips, clip => Assert.False(clip.IsReady));
+
+        letGo.SetResult();
+        await Task.WhenAll(clips.Select(c => c.Made));
+        Assert.All(clips, clip => Assert.True(clip.IsReady));
+    }
+
+    [Fact]
     public void MakesExactlyTheCataloguedClips() => Assert.Equal(ClipNames.All.Order(), Made.Keys.Order());
 
     [Fact]

@@ -5,22 +5,33 @@ namespace Desktop.Sound;
 
 /// <summary>
 /// Makes every clip the game names, in code, and puts them in the clip library. The clips are
-/// there at once, for the scene to take; their sound follows from worker threads.
+/// there at once, for the scene to take; their sound follows from worker threads, which a window
+/// holds back until its first frame is shown (the drawing takes more than a second of processor).
 /// </summary>
 static class SoundBank
 {
     // Notes as semitones from A4.
     const int C4 = -9, D4 = -7, E4 = -5, F4 = -4, G4 = -2, A4 = 0, B4 = 2, C5 = 3, E5 = 7, G5 = 10, C6 = 15, E6 = 19, G6 = 22;
 
-    /// <summary>Registers every clip; the task completes once all of them sound.</summary>
-    public static Task RegisterAll()
+    /// <summary>Registers every clip, drawn once <paramref name="drawFrom"/> completes (at once without it); the task completes once all of them sound.</summary>
+    public static Task RegisterAll(Task? drawFrom = null)
     {
-        var clips = Make().ToList();
+        var clips = Make(drawFrom).ToList();
         foreach (var clip in clips) ClipLibrary.Register(clip);
         return Task.WhenAll(clips.Select(c => c.Made));
     }
 
-    public static IEnumerable<AudioClip> Make()
+    /// <summary>Every clip, drawn on workers once <paramref name="drawFrom"/> completes (at once without it).</summary>
+    public static IEnumerable<AudioClip> Make(Task? drawFrom = null)
+    {
+        foreach (var clip in Unmade())
+        {
+            (drawFrom ?? Task.CompletedTask).ContinueWith(_ => clip.Made.Start(), TaskScheduler.Default);
+            yield return clip;
+        }
+    }
+
+    static IEnumerable<AudioClip> Unmade()
     {
         yield return new Synth(0.16f).Noise(0, 0.16f, 0.6f, 0.05f, 0.3f, 0.03f, 14f).Tone(0, 0.14f, 320, 520, 0.25f, Wave.Triangle, 0.02f, 16f).ToClip(ClipNames.BlockMove, 0.45f);
         yield return new Synth(0.2f).Tone(0, 0.09f, 520, 470, 0.5f, Wave.Triangle, 0.005f, 18f).Tone(0.08f, 0.12f, 390, 330, 0.5f, Wave.Triangle, 0.005f, 18f).ToClip(ClipNames.BlockReturn, 0.45f);

@@ -7,8 +7,8 @@ enum Wave { Sine, Triangle, SoftSquare, Bell }
 /// <summary>
 /// Draws one mono clip sample by sample: tones with pitch sweeps and plucked envelopes, filtered
 /// noise. Writes past the end wrap round to the start, so a loop's tails flow into its head. The
-/// drawing is noted first and done on a worker thread by <see cref="ToClip"/>, so the game starts
-/// while its sounds are still being made.
+/// drawing is noted first and done on a worker thread once the clip's task is started (see
+/// <see cref="ToClip"/>), so the game starts while its sounds are still being made.
 /// </summary>
 sealed class Synth
 {
@@ -72,8 +72,11 @@ sealed class Synth
         return this;
     }
 
-    /// <summary>The clip, silent until a worker has drawn it and scaled its loudest sample to <paramref name="peak"/>.</summary>
-    public AudioClip ToClip(string name, float peak = 0.8f) => new(name, Rate, 1, samples, Task.Run(() => Draw(peak)));
+    /// <summary>
+    /// The clip, silent until a worker has drawn it and scaled its loudest sample to <paramref name="peak"/>;
+    /// the drawing waits for its <see cref="AudioClip.Made"/> task to be started.
+    /// </summary>
+    public AudioClip ToClip(string name, float peak = 0.8f) => new(name, Rate, 1, samples, new Task(() => Draw(peak)));
 
     void Draw(float peak)
     {

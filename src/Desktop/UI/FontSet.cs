@@ -122,11 +122,15 @@ sealed class FontSet : IDisposable
         return utf8;
     }
 
-    /// <summary>Latin with its Western and Central European letters, and common punctuation.</summary>
-    static int[] Codepoints()
+    /// <summary>
+    /// The letters of the game's seven languages (English, German, French, Spanish, Portuguese,
+    /// Italian, Dutch: ASCII and Latin-1) and common punctuation; the rest of Latin would double the atlas.
+    /// </summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
-        for (var c = 32; c <= 383; c++) list.Add(c);
+        for (var c = 32; c <= 126; c++) list.Add(c);
+        for (var c = 0xA0; c <= 0xFF; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2605, 0x2713 });
         return list.ToArray();
     }

@@ -29,6 +29,9 @@ sealed class UiPainter : IUiVisitor, IDisposable
         sprites = new SpriteCache(picturesFolder);
     }
 
+    /// <summary>Uploads the font as soon as its worker has made it, so the first frame need not.</summary>
+    public void Prepare() => _ = font.Font;
+
     public void Paint(Scene scene)
     {
         screenHeight = scene.Input.ScreenSize.Y;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Desktop.Rendering;
 using Desktop.Sound;
 using Desktop.UI;
@@ -18,6 +19,21 @@ public static class WindowRun
     const int Width = 540;
     const int Height = 960;
 
+    /// <summary>Opens the window at the size asked (shrunk to fit the screen), false when there is no display.</summary>
+    static bool OpenWindow(int width, int height, bool unpaced)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!unpaced) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Brimful");
+        if (!Raylib.IsWindowReady()) return false;
+        FitToMonitor(width, height);
+        Raylib.SetWindowMinSize(Width / 3, Height / 3);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        return true;
+    }
+
     /// <summary>On a screen too short for the window, shrinks it to fit, keeping its shape.</summary>
     static void FitToMonitor(int width, int height)
     {
@@ -31,37 +47,38 @@ public static class WindowRun
     {
         using var stop = new StopRequest();
         var scripted = options.Frames is not null || driver is not null;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (!scripted && !options.Stats) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
         var (width, height) = options.Size ?? (Width, Height);
-        Raylib.InitWindow(width, height, "Brimful");
-        if (!Raylib.IsWindowReady())
+        var scene = new Scene();
+        scene.Input.ScreenSize = new Vector2(width, height); // as the window will open; read from it each frame
+        var autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
+        // The scene needs no window: it builds on a worker while the window and its GL open here.
+        var firstFrameShown = new TaskCompletionSource();
+        var building = Task.Run(() =>
+        {
+            SoundBank.RegisterAll(firstFrameShown.Task);
+            build(scene);
+            store.Flush(); // a fresh game's defaults, written here rather than in the first frame
+            StartupTrace.Mark("scene built");
+        });
+        if (!OpenWindow(width, height, scripted || options.Stats))
         {
             Console.Error.WriteLine("brimful: no window could be opened (is there a display? try --headless)");
             return 1;
         }
-        FitToMonitor(width, height);
-        Raylib.SetWindowMinSize(Width / 3, Height / 3);
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        StartupTrace.Mark("window open");
 
-        var scene = new Scene();
-        WindowInput.Read(scene.Input);
-        using var stats = new FrameStats(scene.Time);
-        AutoPlayer? autoplay = null;
         var wall = System.Diagnostics.Stopwatch.StartNew();
         var shotSaved = true;
         try
         {
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter(SystemFont.Find(), Path.Combine(AppContext.BaseDirectory, "content", "images"));
-            scene.ObjectDestroyed += painter.Forget;
             using var mixer = new MixerOutput(options.AudioOut);
+            painter.Prepare(); // while the scene still builds
+            building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
+            scene.ObjectDestroyed += painter.Forget; // nothing the build destroyed was ever painted
+            using var stats = new FrameStats(scene.Time); // after the build: both join the game's events, whose lists take one thread at a time
             scene.Audio.Backend = mixer;
-            SoundBank.RegisterAll();
-            autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
-            build(scene);
             // Made after the build, so the first frame does not count the loading as time to catch up.
             var pace = WindowPace.For(scripted, autoplay is not null);
             var loop = new FrameLoop(scene, store, pace.Clock);
@@ -93,6 +110,11 @@ public static class WindowRun
                 if (driver?.ShotToTake() is { } shot) Screenshot.Save(shot);
                 Raylib.EndDrawing();
                 stats.Lap(FramePart.Present);
+                if (stats.Count == 0)
+                {
+                    StartupTrace.Mark("first frame shown");
+                    firstFrameShown.TrySetResult();
+                }
                 stats.End();
                 if (driver is { Finished: true }) break;
             }
@@ -105,14 +127,17 @@ public static class WindowRun
                 shotSaved = Screenshot.Save(file);
                 Raylib.EndDrawing();
             }
+            if (options.Stats) Console.WriteLine(stats.Summary());
         }
         finally
         {
+            firstFrameShown.TrySetResult(); // a window closed before its first frame still lets its sounds finish
+            // However it ended: the scene is not cleared under a build still running.
+            building.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             scene.Clear();
             store.Flush();
             Raylib.CloseWindow();
         }
-        if (options.Stats) Console.WriteLine(stats.Summary());
         if (!shotSaved) return 1;
         if (autoplay is null) return 0;
         Console.WriteLine(autoplay.Tally.Summary(wall.Elapsed.TotalSeconds));

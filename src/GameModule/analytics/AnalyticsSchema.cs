@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using Ostrin.Internal;
 
@@ -41,10 +40,27 @@ public sealed class AnalyticsSchema
         return new AnalyticsSerializedEvent(EventId, map);
     }
 
-    static Func<AbstractEvent, string> Reader(Type eventType, MemberInfo member)
+    static Func<AbstractEvent, string> Reader(Type eventType, MemberInfo member) => member switch
     {
-        var e = Expression.Parameter(typeof(AbstractEvent), "e");
-        var value = Expression.PropertyOrField(Expression.Convert(e, eventType), member.Name);
-        return Expression.Lambda<Func<AbstractEvent, string>>(AnalyticsValueFormat.Format(value), e).Compile();
+        PropertyInfo p => (Func<AbstractEvent, string>)typeof(AnalyticsSchema).GetMethod(nameof(PropertyReader), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(eventType, p.PropertyType).Invoke(null, [p])!,
+        FieldInfo f => (Func<AbstractEvent, string>)typeof(AnalyticsSchema).GetMethod(nameof(FieldReader), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(f.FieldType).Invoke(null, [f])!,
+        _ => throw new ArgumentException($"{member.Name} is neither a property nor a field", nameof(member)),
+    };
+
+    /// <summary>The getter called as a typed delegate: no value boxed, nothing compiled at run time.</summary>
+    static Func<AbstractEvent, string> PropertyReader<TEvent, TValue>(PropertyInfo property) where TEvent : AbstractEvent
+    {
+        var get = property.GetMethod!.CreateDelegate<Func<TEvent, TValue>>();
+        var format = AnalyticsValueFormat.For<TValue>();
+        return e => format(get((TEvent)e));
+    }
+
+    /// <summary>A field can only be read by reflection, which boxes its value; the game's events mark properties.</summary>
+    static Func<AbstractEvent, string> FieldReader<TValue>(FieldInfo field)
+    {
+        var format = AnalyticsValueFormat.For<TValue>();
+        return e => format((TValue)field.GetValue(e)!);
     }
 }

@@ -1,13 +1,11 @@
-using System.Text.RegularExpressions;
 using Engine;
 using Newtonsoft.Json.Linq;
 
 /// <summary>One collectible as the content writes it: its id, how it unlocks, and its look.</summary>
-public sealed partial record CollectibleEntry(string Id, CollectibleType Type, ThemeLook Look)
+public sealed record CollectibleEntry(string Id, CollectibleType Type, ThemeLook Look)
 {
     // The save writes ids as map keys with a leading capital, so only ids that start with one read back the same.
-    [GeneratedRegex("^[A-Z][A-Za-z0-9]*$")]
-    private static partial Regex IdPattern();
+    static bool IsId(string id) => id.Length > 0 && char.IsAsciiLetterUpper(id[0]) && id.All(char.IsAsciiLetterOrDigit);
 
     static readonly string[] Fields = ["id", "type", "look"];
     static readonly string[] LookFields =
@@ -18,7 +16,7 @@ public sealed partial record CollectibleEntry(string Id, CollectibleType Type, T
         if (token is not JObject item) throw new CollectionContentException(token, "a collectible must be an object");
         Known(item, Fields, "collectible");
         var id = item.Value<string>("id") ?? throw new CollectionContentException(item, "no \"id\"");
-        if (!IdPattern().IsMatch(id)) throw new CollectionContentException(item, $"id \"{id}\" must be letters and digits starting with a capital");
+        if (!IsId(id)) throw new CollectionContentException(item, $"id \"{id}\" must be letters and digits starting with a capital");
         var type = Enum<CollectibleType>(item, "type", "type");
         if (item["look"] is not JObject look) throw new CollectionContentException(item, $"\"{id}\" has no \"look\"");
         return new CollectibleEntry(id, type, ReadLook(look));

@@ -43,7 +43,7 @@ public abstract class Event<T> : AbstractEvent where T : Event<T>
     {
         ArgumentNullException.ThrowIfNull(e);
         EventQueue.Queue(e);
-        if (e is not EventProcessed) new EventProcessed(e).Invoke();
+        if (e is not EventProcessed) EventProcessed.For(e).Invoke();
     }
 
     public void Invoke() => Invoke((T)this);

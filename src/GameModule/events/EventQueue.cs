@@ -22,7 +22,7 @@ internal static class EventQueue
         {
             // Dispatches guard their handlers; the finally only keeps a failure from wedging the bus.
             try { queue.Peek().Dispatch(); }
-            finally { queue.Dequeue(); }
+            finally { (queue.Dequeue() as EventProcessed)?.Dispatched(); }
         }
     }
 }

@@ -32,7 +32,9 @@ public sealed class SavableSet : IDisposable
 
         var created = new T();
         savables.Add(created);
-        Write();
+        // A default lost to a crash comes back as the same default, so it waits for the host's
+        // flush at the frame's end: a fresh game creates a dozen of them while it builds.
+        if (together == 0) Store(flush: false);
         return created;
     }
 
@@ -63,7 +65,7 @@ public sealed class SavableSet : IDisposable
         if (together == 0) Store();
     }
 
-    void Store()
+    void Store(bool flush = true)
     {
         var version = Version();
         if (text is null || version != textVersion)
@@ -71,7 +73,7 @@ public sealed class SavableSet : IDisposable
             text = SavableSetSerializer.Text(savables);
             textVersion = version;
         }
-        serializer.Store(text);
+        serializer.Store(text, flush);
     }
 
     /// <summary>Grows with every change of a savable and with every savable added; nothing makes it smaller.</summary>

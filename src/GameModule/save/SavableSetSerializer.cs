@@ -35,11 +35,11 @@ public sealed class SavableSetSerializer
         return text.ToString();
     }
 
-    /// <summary>Puts a set's text under the key and flushes the store.</summary>
-    public void Store(string text)
+    /// <summary>Puts a set's text under the key and, unless told not to, flushes the store.</summary>
+    public void Store(string text, bool flush = true)
     {
         Prefs.SetString(key, text);
-        Prefs.Save();
+        if (flush) Prefs.Save();
     }
 
     /// <summary>

@@ -14,14 +14,14 @@ public static class SettingsAssets
     const string TypeProperty = "$type";
 
     static readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
-    static Task<List<(string Name, object Asset)>>? reading;
+    static Task<(List<(string Name, object Asset)> Assets, List<string> Problems)>? reading;
     static bool loaded;
 
     /// <summary>Starts reading the folder on a worker thread, so a host can open its window meanwhile; <see cref="EnsureLoaded"/> takes the result.</summary>
     public static void StartLoading()
     {
         var folder = Path.Combine(Resources.ContentRoot, Folder);
-        reading ??= Task.Run(() => ReadFolder(folder));
+        reading ??= Task.Run(() => (ReadAll(folder, out var problems), problems));
     }
 
     /// <summary>Loads the folder the first time it is called; a bad file is reported and skipped.</summary>
@@ -29,7 +29,9 @@ public static class SettingsAssets
     {
         if (loaded) return;
         loaded = true;
-        var assets = reading?.Result ?? ReadFolder(Path.Combine(Resources.ContentRoot, Folder));
+        // The problems of a background read are told here, by the thread that uses the assets.
+        var (assets, problems) = reading?.Result ?? (ReadAll(Path.Combine(Resources.ContentRoot, Folder), out var read), read);
+        foreach (var problem in problems) Log.Warning(problem);
         foreach (var (name, asset) in assets)
         {
             byName[name] = asset;
@@ -49,27 +51,42 @@ public static class SettingsAssets
         return new T();
     }
 
-    /// <summary>Every readable asset below <paramref name="directory"/>, by name, in file-name order.</summary>
+    /// <summary>Every readable asset below <paramref name="directory"/>, by name, in file-name order; a warning per problem.</summary>
     internal static List<(string Name, object Asset)> ReadFolder(string directory)
     {
+        var assets = ReadAll(directory, out var problems);
+        foreach (var problem in problems) Log.Warning(problem);
+        return assets;
+    }
+
+    /// <summary>The assets and a line per problem, in file-name order; the files are read side by side.</summary>
+    static List<(string Name, object Asset)> ReadAll(string directory, out List<string> problems)
+    {
+        problems = new List<string>();
         var assets = new List<(string, object)>();
         if (!Directory.Exists(directory))
         {
-            Log.Warning($"settings folder {directory} does not exist; no settings assets loaded");
+            problems.Add($"settings folder {directory} does not exist; no settings assets loaded");
             return assets;
         }
         var files = Directory.GetFiles(directory, "*.json", SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
-        foreach (var file in files)
+        var names = files.Select(file => Path.ChangeExtension(Path.GetRelativePath(directory, file), null).Replace('\\', '/')).ToArray();
+        var read = new (object? Asset, List<string> Problems)[files.Length];
+        Parallel.For(0, files.Length, i =>
         {
-            var name = Path.ChangeExtension(Path.GetRelativePath(directory, file), null).Replace('\\', '/');
-            var asset = Read(file, $"{Folder}/{name}.json");
-            if (asset is not null) assets.Add((name, asset));
+            var fileProblems = new List<string>();
+            read[i] = (Read(files[i], $"{Folder}/{names[i]}.json", fileProblems), fileProblems);
+        });
+        for (var i = 0; i < files.Length; i++)
+        {
+            problems.AddRange(read[i].Problems);
+            if (read[i].Asset is { } asset) assets.Add((names[i], asset));
         }
         return assets;
     }
 
-    static object? Read(string path, string shownPath)
+    static object? Read(string path, string shownPath, List<string> problems)
     {
         JObject json;
         try
@@ -78,7 +95,7 @@ public static class SettingsAssets
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
-            Log.Warning($"{shownPath}: {e.Message}; file skipped");
+            problems.Add($"{shownPath}: {e.Message}; file skipped");
             return null;
         }
 
@@ -86,7 +103,7 @@ public static class SettingsAssets
         var type = typeName is null ? null : typeof(SettingsAssets).Assembly.GetType(typeName);
         if (type is null || !type.IsClass || type.IsAbstract)
         {
-            Log.Warning(typeName is null
+            problems.Add(typeName is null
                 ? $"{shownPath}: no \"{TypeProperty}\" naming the asset's class; file skipped"
                 : $"{shownPath}: \"{typeName}\" is not a settings asset class of the game; file skipped");
             return null;
@@ -102,7 +119,7 @@ public static class SettingsAssets
         serializer.Error += (_, args) =>
         {
             if (args.CurrentObject != args.ErrorContext.OriginalObject) return;
-            Log.Warning($"{shownPath}: {args.ErrorContext.Error.Message}");
+            problems.Add($"{shownPath}: {args.ErrorContext.Error.Message}");
             args.ErrorContext.Handled = true;
         };
         try
@@ -111,7 +128,7 @@ public static class SettingsAssets
         }
         catch (JsonException e)
         {
-            Log.Warning($"{shownPath}: {e.Message}; file skipped");
+            problems.Add($"{shownPath}: {e.Message}; file skipped");
             return null;
         }
     }

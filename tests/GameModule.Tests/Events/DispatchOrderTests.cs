@@ -26,6 +26,21 @@ public class DispatchOrderTests : BusFixture
     }
 
     [Fact]
+    public void The_bus_reuses_a_wrapper_once_its_dispatch_has_ended_and_never_one_still_in_the_queue()
+    {
+        var wrappers = new List<(EventProcessed Wrapper, string Inner)>();
+        Listen<EventProcessed>(e => wrappers.Add((e, e.InnerEvent.GetType().Name)));
+        Listen<EventProcessed>(e => { if (e.InnerEvent is A) new X().Invoke(); }); // queued while A's wrapper runs
+
+        new A().Invoke();
+        new B().Invoke();
+
+        Assert.Equal(["A", "X", "B"], wrappers.Select(w => w.Inner));
+        Assert.NotSame(wrappers[0].Wrapper, wrappers[1].Wrapper);
+        Assert.Contains(wrappers[2].Wrapper, new[] { wrappers[0].Wrapper, wrappers[1].Wrapper }); // no new one for B
+    }
+
+    [Fact]
     public void Three_publications_from_a_handler_queue_each_with_its_wrapper_before_the_outer_wrapper()
     {
         Record<A>();

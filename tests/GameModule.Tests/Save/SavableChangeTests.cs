@@ -102,4 +102,27 @@ public class SavableChangeTests : SaveFixture
         Assert.NotSame(bonus, GameState.Default.Get<CurrencySavable>());
         Assert.IsType<BonusCurrencySavable>(GameState.Default.Get<CurrencySavable>());
     }
+
+    [Fact]
+    public void Defaults_made_by_Get_are_stored_without_a_disk_write_each_and_a_change_is_written_at_once()
+    {
+        var store = new FlushCountingStore();
+        Engine.Storage.Preferences.Store = store;
+
+        var level = GameState.Default.Get<LevelIndexSavable>();
+        GameSettings.Default.Get<AudioSettingSavable>();
+        Assert.Equal(0, store.Flushes);
+        Assert.Contains(nameof(LevelIndexSavable), Stored("DefaultGameState"));
+        Assert.Contains(nameof(AudioSettingSavable), Stored("DefaultSettings"));
+
+        level.Value = 2;
+        Assert.True(store.Flushes > 0);
+    }
+
+    sealed class FlushCountingStore : Engine.Storage.MemoryPreferenceStore
+    {
+        public int Flushes { get; private set; }
+
+        public override void Flush() => Flushes++;
+    }
 }

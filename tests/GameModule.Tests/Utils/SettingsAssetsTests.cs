@@ -48,6 +48,19 @@ public class SettingsAssetsTests : IDisposable
     }
 
     [Fact]
+    public void Files_read_side_by_side_still_come_and_are_reported_in_file_name_order()
+    {
+        for (var i = 0; i < 12; i++)
+            File($"{i:00}.json", i % 3 == 0 ? """{ "Value": 1 }""" : $$"""{ "$type": "IntVariable", "Value": {{i}} }""");
+        using var log = Log.Capture();
+
+        var assets = SettingsAssets.ReadFolder(folder);
+
+        Assert.Equal(["01", "02", "04", "05", "07", "08", "10", "11"], assets.Select(a => a.Name));
+        Assert.Equal(["00", "03", "06", "09"], log.Texts(LogLevel.Warning).Select(w => w["settings/".Length..][..2]));
+    }
+
+    [Fact]
     public void A_wrong_field_is_reported_and_the_rest_of_the_asset_still_loads()
     {
         File("Curve.json", """

@@ -5,7 +5,7 @@ namespace Desktop.Rendering.Geometry;
 /// <summary>Shapes turned round the Y axis from a profile of (radius, height) points, bottom to top.</summary>
 static class Lathe
 {
-    const int Segments = 40;
+    const int Segments = 24;
 
     static readonly int[] NearFirst = Enumerable.Range(0, Segments).OrderByDescending(s => MathF.Sin((s + 0.5f) * MathF.Tau / Segments)).ToArray();
 
