@@ -19,6 +19,8 @@ public sealed class BlockSpawnManager : Component
     // One a block size, 1 to 4 cells.
     readonly ComponentPool<TetrisBlockMovement>[] blockPools = [new(), new(), new(), new()];
     readonly ComponentPool<WaterBubbleScript> bubblePool = new();
+    // Found once: every cleared cell sends a bubble, and the search walks the whole scene.
+    SceneObject? bubblesParent;
 
     protected override void Awake()
     {
@@ -72,7 +74,8 @@ public sealed class BlockSpawnManager : Component
     /// <summary>A bubble at <paramref name="at"/> under the bubbles' parent, from the pool when one waits there.</summary>
     public WaterBubbleScript CreateBubble(Template template, Vector3 at)
     {
-        var parent = Scene.FindWithTag("WaterBubblesParent");
+        if (bubblesParent is null or { IsDestroyed: true }) bubblesParent = Scene.FindWithTag("WaterBubblesParent");
+        var parent = bubblesParent;
         if (bubblePool.Take() is { } pooled)
         {
             pooled.Object.SetParent(parent, keepWorldPosition: false);
