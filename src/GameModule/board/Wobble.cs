@@ -8,11 +8,6 @@ public sealed class Wobble : Component
 {
     const float TwoPi = 6.2831855f;
     const float StartTime = 0.5f;
-    // Below this the slosh is too small to see: the routine snaps it to rest and ends.
-    // Below this the slosh is too small to see: once the block has stood still a moment, the
-    // routine snaps it to rest and ends (a released block only starts to move a frame later).
-    const float SettledSlosh = 0.0005f;
-    const float StillTime = 0.25f;
 
     public bool isWobbling;
     public MeshRenderer? rend;
@@ -38,7 +33,6 @@ public sealed class Wobble : Component
     public float suckTo;
     public SceneObject? bottle;
     public float bottleCrackTime;
-    float stillFor;
 
     protected override void Start()
     {
@@ -66,7 +60,11 @@ public sealed class Wobble : Component
         wobbleAmountX = wobbleAmountZ = wobbleAmountToAddX = wobbleAmountToAddZ = pulse = 0f;
         time = StartTime;
         lastPos = velocity = lastRot = angularVelocity = Vector3.Zero;
-        SetSlosh();
+        if (rend?.SharedMaterial is not null)
+        {
+            rend.Material.SetFloat("_WobbleX", 0f);
+            rend.Material.SetFloat("_WobbleZ", 0f);
+        }
     }
 
     public void WobbleThis()
@@ -76,25 +74,11 @@ public sealed class Wobble : Component
 
     public IEnumerator<Wait> Relax()
     {
-        stillFor = 0f;
-        do
+        while (!(wobbleAmountToAddX == 0.01f) && !float.IsNaN(wobbleAmountToAddX))
         {
             Step();
             yield return Wait.NextFrame;
         }
-        while (!Settled());
-        wobbleAmountX = wobbleAmountZ = wobbleAmountToAddX = wobbleAmountToAddZ = 0f;
-        SetSlosh();
-    }
-
-    bool Settled() =>
-        float.IsNaN(wobbleAmountToAddX) || (stillFor >= StillTime && MathF.Abs(wobbleAmountToAddX) < SettledSlosh && MathF.Abs(wobbleAmountToAddZ) < SettledSlosh);
-
-    void SetSlosh()
-    {
-        if (rend?.SharedMaterial is null) return;
-        rend.Material.SetFloat("_WobbleX", wobbleAmountX);
-        rend.Material.SetFloat("_WobbleZ", wobbleAmountZ);
     }
 
     void Step()
@@ -108,12 +92,15 @@ public sealed class Wobble : Component
         var wave = MathF.Sin(pulse * time);
         wobbleAmountX = wobbleAmountToAddX * wave;
         wobbleAmountZ = wobbleAmountToAddZ * wave;
-        SetSlosh();
+        if (rend?.SharedMaterial is not null)
+        {
+            rend.Material.SetFloat("_WobbleX", wobbleAmountX);
+            rend.Material.SetFloat("_WobbleZ", wobbleAmountZ);
+        }
         var position = Object.Position;
         var rotation = Object.EulerAngles;
         if (dt > 0f) velocity = (lastPos - position) / dt;
         angularVelocity = rotation - lastRot;
-        stillFor = velocity == Vector3.Zero && angularVelocity == Vector3.Zero ? stillFor + dt : 0f;
         wobbleAmountToAddX += Math.Clamp((velocity.X + angularVelocity.Z * 0.2f) * MaxWobble, -MaxWobble, MaxWobble);
         wobbleAmountToAddZ += Math.Clamp((velocity.Z + angularVelocity.X * 0.2f) * MaxWobble, -MaxWobble, MaxWobble);
         lastPos = position;

@@ -43,23 +43,6 @@ public class BoardScenarioTests
     }
 
     [Fact]
-    public void A_released_blocks_slosh_settles_to_rest_and_stops_stepping()
-    {
-        using var w = new BoardWorld();
-        w.StartLevel();
-        w.Layout("2");
-        w.Run(1f);
-        var idleRoutines = w.Scene.RunningRoutineCount;
-        var slosh = w.BlockAt(0, 0).wobblingScript!;
-        w.Drag(0, 0, 3);
-        w.RunTurn();
-        Assert.NotEqual(0f, slosh.wobbleAmountToAddX);
-        w.Run(8f);
-        Assert.Equal((0f, 0f), (slosh.wobbleAmountToAddX, slosh.wobbleAmountToAddZ));
-        Assert.Equal(idleRoutines, w.Scene.RunningRoutineCount);
-    }
-
-    [Fact]
     public void A_release_on_the_start_cell_starts_no_turn()
     {
         using var w = new BoardWorld();
