@@ -22,6 +22,15 @@ public sealed class SmokeWindowTests : WindowFolder
     }
 
     [WindowFact]
+    public void APointLightLightsWhatItReaches()
+    {
+        var (x, y) = Projected("Block");
+        var plain = Shoot().At(x, y);
+        var lit = Shoot("lamp").At(x, y);
+        Assert.True(lit.G > plain.G + 30, $"a green point light before the block should light it green at ({x}, {y}): {plain.R},{plain.G},{plain.B} without it, {lit.R},{lit.G},{lit.B} with it");
+    }
+
+    [WindowFact]
     public void FillsTheBlockUpToItsSurface()
     {
         var picture = Shoot();

@@ -25,6 +25,8 @@ public sealed class BlockSpawnManager : Component
     static readonly Vector3 OutOfSight = new(0f, -100f, 0f);
     // Bubbles fly and splash for about three seconds: enough for the clears of a few turns at once.
     const int BubblesWarmed = 4 * BoardModel.Width;
+    // Found once: every cleared cell sends a bubble, and the search walks the whole scene.
+    SceneObject? bubblesParent;
 
     protected override void Awake()
     {
@@ -78,7 +80,7 @@ public sealed class BlockSpawnManager : Component
     /// <summary>A bubble at <paramref name="at"/> under the bubbles' parent, from the pool when one waits there.</summary>
     public WaterBubbleScript CreateBubble(Template template, Vector3 at)
     {
-        var parent = Scene.FindWithTag("WaterBubblesParent");
+        var parent = BubblesParent();
         if (bubblePool.Take() is { } pooled)
         {
             pooled.Object.SetParent(parent, keepWorldPosition: false);
@@ -87,6 +89,12 @@ public sealed class BlockSpawnManager : Component
             return pooled;
         }
         return NewBubble(template, at, parent);
+    }
+
+    SceneObject? BubblesParent()
+    {
+        if (bubblesParent is null or { IsDestroyed: true }) bubblesParent = Scene.FindWithTag("WaterBubblesParent");
+        return bubblesParent;
     }
 
     WaterBubbleScript NewBubble(Template template, Vector3 at, SceneObject? parent)
@@ -121,7 +129,7 @@ public sealed class BlockSpawnManager : Component
         }
         if (warming.Count > 0) bubbleTemplate = warming[0].waterBubbleTemplate;
         if (bubbleTemplate is not { } template) return;
-        var parent = Scene.FindWithTag("WaterBubblesParent");
+        var parent = BubblesParent();
         for (var n = bubblePool.Count; n < BubblesWarmed; n++)
         {
             var bubble = NewBubble(template, OutOfSight, parent);
