@@ -7,14 +7,16 @@ using Engine;
 //  2. The real scene on the headless host, dragging real blocks with the pointer, each frame
 //     through the host's frame loop at one fixed step: the wall time of a turn, and the turn's own
 //     logic, that time less what as many idle steps on the same board cost (the engine's step).
-// Each is the best of a few runs: the first warms the JIT up, and slower runs measure the neighbours.
-const int Runs = 5;
+// Each is the best of a few runs: the first ones warm the JIT up (the scene's many small methods
+// take several runs to reach their final code), and slower runs measure the neighbours.
+const int RulesRuns = 5;
+const int SceneRuns = 10;
 
 Log.SetSink((level, text) => { if (level != LogLevel.Info) Console.Error.WriteLine(text); });
 
 var bestRules = double.MaxValue;
 var bestPlan = double.MaxValue;
-for (var run = 1; run <= Runs; run++)
+for (var run = 1; run <= RulesRuns; run++)
 {
     var rules = new RulesBench(seed: run);
     var turnUs = rules.Turns(20_000);
@@ -25,14 +27,16 @@ for (var run = 1; run <= Runs; run++)
 }
 Console.WriteLine($"rules_turn_best_us={bestRules:F2} (target 20) plan_best_ms={bestPlan:F3}");
 
-var bestScene = double.MaxValue;
-for (var run = 1; run <= Runs; run++)
+Console.WriteLine("scene: turn = press, drag one cell, release, every frame until the board is free; logic = turn less as many idle steps (the engine's own step)");
+var bestTurn = double.MaxValue;
+var bestLogic = double.MaxValue;
+for (var run = 1; run <= SceneRuns; run++)
 {
     using var scene = new SceneBench();
     scene.Play(turns: 150);
-    var logicMs = scene.LogicMsPerTurn;
     Console.WriteLine($"scene: run={run} turns={scene.TurnsPlayed} revives={scene.Revives} steps_per_turn={(double)scene.TurnSteps / scene.TurnsPlayed:F1} " +
-                      $"per_turn_ms={scene.TurnMsPerTurn:F3} idle_step_us={scene.IdleMsPerStep * 1000:F1} logic_per_turn_ms={logicMs:F3} alloc_bytes_per_turn={scene.TurnBytes / scene.TurnsPlayed}");
-    bestScene = Math.Min(bestScene, logicMs);
+                      $"turn_ms={scene.TurnMsPerTurn:F3} logic_ms={scene.LogicMsPerTurn:F3} idle_step_us={scene.IdleMsPerStep * 1000:F1} alloc_bytes_per_turn={scene.TurnBytes / scene.TurnsPlayed}");
+    bestTurn = Math.Min(bestTurn, scene.TurnMsPerTurn);
+    bestLogic = Math.Min(bestLogic, scene.LogicMsPerTurn);
 }
-Console.WriteLine($"scene_turn_logic_best_ms={bestScene:F3} (target 0.2)");
+Console.WriteLine($"scene_turn_best_ms={bestTurn:F3} scene_turn_logic_best_ms={bestLogic:F3} (target 0.2)");

@@ -33,6 +33,9 @@ static class SoundBank
 
     static IEnumerable<AudioClip> Unmade()
     {
+        // The first screen's sound first: the workers start the clips in this order.
+        yield return Music();
+        yield return Ambient();
         yield return new Synth(0.16f).Noise(0, 0.16f, 0.6f, 0.05f, 0.3f, 0.03f, 14f).Tone(0, 0.14f, 320, 520, 0.25f, Wave.Triangle, 0.02f, 16f).ToClip(ClipNames.BlockMove, 0.45f);
         yield return new Synth(0.2f).Tone(0, 0.09f, 520, 470, 0.5f, Wave.Triangle, 0.005f, 18f).Tone(0.08f, 0.12f, 390, 330, 0.5f, Wave.Triangle, 0.005f, 18f).ToClip(ClipNames.BlockReturn, 0.45f);
         yield return new Synth(0.22f).Tone(0, 0.22f, 150, 55, 1f, Wave.Sine, 0.002f, 14f).Noise(0, 0.05f, 0.5f, 0.4f, 0.1f, 0.001f, 60f).ToClip(ClipNames.BlockFall, 0.6f);
@@ -61,8 +64,6 @@ static class SoundBank
         yield return Arpeggio(ClipNames.Reward, 0.06f, 0.5f, Wave.Bell, C5, E5, G5, C6, E6);
         yield return Arpeggio(ClipNames.Collectible, 0.1f, 0.7f, Wave.Bell, G5, C6, E6);
         yield return Celebration();
-        yield return Music();
-        yield return Ambient();
     }
 
     static AudioClip Bell(string name, int note) => new Synth(0.5f).Tone(0, 0.5f, Note(note), Note(note), 1f, Wave.Bell, 0.002f, 7f).ToClip(name, 0.5f);

@@ -55,9 +55,12 @@ public static class WindowRun
         var firstFrameShown = new TaskCompletionSource();
         var building = Task.Run(() =>
         {
-            SoundBank.RegisterAll(firstFrameShown.Task);
+            // A recording holds every sound from its first frame, however slow the machine.
+            var recording = options.AudioOut is not null;
+            var sounds = SoundBank.RegisterAll(recording ? null : firstFrameShown.Task);
             build(scene);
             store.Flush(); // a fresh game's defaults, written here rather than in the first frame
+            if (recording) sounds.GetAwaiter().GetResult();
             StartupTrace.Mark("scene built");
         });
         var font = new FontSet(SystemFont.Find()); // its glyphs are drawn while the window opens

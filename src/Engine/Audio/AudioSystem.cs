@@ -7,6 +7,8 @@ namespace Engine.Audio;
 public sealed class AudioSystem
 {
     readonly List<Voice> voices = new();
+    // Ended one-shots, for the next one: a clear plays a sound for every block.
+    readonly Stack<Voice> spareOneShots = new();
     readonly Limiter limiter = new();
     float masterVolume = 1f;
 
@@ -49,14 +51,30 @@ public sealed class AudioSystem
 
     internal Voice Add(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
     {
-        var voice = new Voice(source, clip, volumeScale, isOneShot);
+        Voice voice;
+        if (isOneShot && spareOneShots.TryPop(out var spare))
+        {
+            spare.Reuse(source, clip, volumeScale);
+            voice = spare;
+        }
+        else voice = new Voice(source, clip, volumeScale, isOneShot);
         voices.Add(voice);
         return voice;
     }
 
     internal void Remove(Voice voice) => voices.Remove(voice);
 
-    internal void RemoveAllOf(AudioSource source) => voices.RemoveAll(v => v.Source == source);
+    internal void RemoveAllOf(AudioSource source)
+    {
+        var kept = 0;
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
+            if (voice.Source != source) voices[kept++] = voice;
+            else if (voice.IsOneShot) spareOneShots.Push(voice);
+        }
+        voices.RemoveRange(kept, voices.Count - kept);
+    }
 
     void EndAt(int i)
     {
@@ -64,5 +82,6 @@ public sealed class AudioSystem
         voices[i] = voices[^1];
         voices.RemoveAt(voices.Count - 1);
         voice.Source.Ended(voice);
+        if (voice.IsOneShot) spareOneShots.Push(voice);
     }
 }

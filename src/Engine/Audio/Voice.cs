@@ -14,10 +14,19 @@ internal sealed class Voice
         IsOneShot = isOneShot;
     }
 
-    public AudioSource Source { get; }
-    public AudioClip Clip { get; }
-    public float VolumeScale { get; }
+    public AudioSource Source { get; private set; }
+    public AudioClip Clip { get; private set; }
+    public float VolumeScale { get; private set; }
     public bool IsOneShot { get; }
+
+    /// <summary>An ended one-shot plays another clip from its start: nobody but the mixer holds one.</summary>
+    public void Reuse(AudioSource source, AudioClip clip, float volumeScale)
+    {
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        Position = 0;
+    }
 
     /// <summary>Playback position in clip frames.</summary>
     public double Position { get; private set; }

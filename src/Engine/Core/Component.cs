@@ -75,8 +75,11 @@ public abstract class Component
 
     public void StopAllRoutines() => Scene.Routines.StopOwnedBy(this);
 
-    /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of game time.</summary>
-    public Timer Invoke(Action action, float delay) => Scene.Timers.Start(this, action, delay, 0f, realTime: false);
+    /// <summary>
+    /// Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of game time.
+    /// Nobody holds its timer (<see cref="CancelInvokes"/> stops it), so the queue reuses it.
+    /// </summary>
+    public void Invoke(Action action, float delay) => Scene.Timers.StartOnce(this, action, delay);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/>, then every <paramref name="interval"/> seconds.</summary>
     public Timer InvokeRepeating(Action action, float delay, float interval)

@@ -68,8 +68,9 @@ public sealed class SceneObject
             LocalChanged();
         }
     }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; LocalChanged(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; LocalChanged(); } }
+    // A turned or scaled UI object keeps its rectangle but maps it elsewhere on screen.
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; LocalChanged(); UiRect?.Transformed(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; LocalChanged(); UiRect?.Transformed(); } }
 
     public Vector3 Position
     {

@@ -15,9 +15,21 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
+    // Worked out when the field of view is set: every screen-to-world conversion needs it.
+    float fieldOfView = 60f;
+    float tanHalfFov = TanHalf(60f);
+
     public bool Orthographic { get; set; }
     /// <summary>Vertical field of view in degrees (perspective).</summary>
-    public float FieldOfView { get; set; } = 60f;
+    public float FieldOfView
+    {
+        get => fieldOfView;
+        set
+        {
+            fieldOfView = value;
+            tanHalfFov = TanHalf(value);
+        }
+    }
     /// <summary>Half the view's height in world units (orthographic).</summary>
     public float OrthographicSize { get; set; } = 5f;
     public float NearClipPlane { get; set; } = 0.3f;
@@ -43,7 +55,8 @@ public sealed class Camera : Component
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var local = Vector3.Transform(world, WorldToCameraMatrix);
+        // The camera's placement without building its matrix: a block's press looks here every frame.
+        var local = Vector3.Transform(world - Object.Position, Quaternion.Inverse(Object.Rotation));
         var half = HalfExtentsAt(local.Z);
         return new Vector3(0.5f + local.X / (2f * half.X), 0.5f + local.Y / (2f * half.Y), local.Z);
     }
@@ -78,9 +91,11 @@ public sealed class Camera : Component
     /// <summary>Half the width and height of what the camera sees at a depth.</summary>
     Vector2 HalfExtentsAt(float depth)
     {
-        var halfHeight = Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * MathEx.Deg2Rad * 0.5f);
+        var halfHeight = Orthographic ? OrthographicSize : depth * tanHalfFov;
         return new Vector2(halfHeight * Aspect, halfHeight);
     }
+
+    static float TanHalf(float degrees) => MathF.Tan(degrees * MathEx.Deg2Rad * 0.5f);
 
     // ---- matrices for the renderer ----------------------------------------------------------
 

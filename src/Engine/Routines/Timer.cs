@@ -3,21 +3,31 @@ namespace Engine;
 /// <summary>A delayed call or a repeating timer. Cancel stops it; it also ends with its owner.</summary>
 public sealed class Timer
 {
-    internal Timer(Component? owner, Action action, double dueAt, float interval, bool realTime)
+    internal Timer(Component? owner, Action action, double dueAt, float interval, bool realTime, bool reused = false)
+    {
+        Reuse(owner, action, dueAt);
+        Interval = interval;
+        RealTime = realTime;
+        Reused = reused;
+    }
+
+    public Component? Owner { get; private set; }
+    public bool IsActive { get; private set; }
+    public bool RealTime { get; }
+    internal Action Action { get; private set; }
+    internal double DueAt { get; set; }
+    internal float Interval { get; }
+    /// <summary>Handed to nobody: once done it waits in its queue for the next one-shot call.</summary>
+    internal bool Reused { get; }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Action))]
+    internal void Reuse(Component? owner, Action action, double dueAt)
     {
         Owner = owner;
         Action = action;
         DueAt = dueAt;
-        Interval = interval;
-        RealTime = realTime;
+        IsActive = true;
     }
-
-    public Component? Owner { get; }
-    public bool IsActive { get; private set; } = true;
-    public bool RealTime { get; }
-    internal Action Action { get; }
-    internal double DueAt { get; set; }
-    internal float Interval { get; }
 
     public void Cancel() => IsActive = false;
 }
@@ -26,6 +36,7 @@ internal sealed class TimerQueue
 {
     readonly GameClock clock;
     readonly List<Timer> timers = new();
+    readonly Stack<Timer> spare = new();
 
     public TimerQueue(GameClock clock) => this.clock = clock;
 
@@ -37,6 +48,15 @@ internal sealed class TimerQueue
         var timer = new Timer(owner, action, now + Math.Max(0f, delay), interval, realTime);
         timers.Add(timer);
         return timer;
+    }
+
+    /// <summary>A one-shot game-time call whose timer nobody keeps, on a spare timer when one waits.</summary>
+    public void StartOnce(Component owner, Action action, float delay)
+    {
+        var dueAt = clock.TimePrecise + Math.Max(0f, delay);
+        if (spare.TryPop(out var timer)) timer.Reuse(owner, action, dueAt);
+        else timer = new Timer(owner, action, dueAt, 0f, realTime: false, reused: true);
+        timers.Add(timer);
     }
 
     public void CancelOwnedBy(Component owner)
@@ -63,6 +83,13 @@ internal sealed class TimerQueue
             else t.Cancel();
             t.Action();
         }
-        timers.RemoveAll(static t => !t.IsActive);
+        var kept = 0;
+        for (var i = 0; i < timers.Count; i++)
+        {
+            var t = timers[i];
+            if (t.IsActive) timers[kept++] = t;
+            else if (t.Reused) spare.Push(t);
+        }
+        timers.RemoveRange(kept, timers.Count - kept);
     }
 }

@@ -15,6 +15,7 @@ public sealed class UiSystem
     bool orderChanged;
     Rect? safeArea;
     Vector2 placedScreenSize;
+    long changeStamp;
 
     internal UiSystem(Scene scene)
     {
@@ -27,6 +28,11 @@ public sealed class UiSystem
     public UiFocus Focus { get; }
 
     internal Scene Scene => scene;
+
+    /// <summary>Counts the changes that place UI objects: a rectangle keeps its chain's placement while none on the chain is newer.</summary>
+    internal long ChangeStamp => changeStamp;
+
+    internal long NextChangeStamp() => ++changeStamp;
 
     /// <summary>The part of the screen, in pixels, that no notch or rounded corner covers; the whole screen unless the host sets it.</summary>
     public Rect SafeArea
@@ -106,8 +112,11 @@ public sealed class UiSystem
         var x = o;
         while (x is not null && x.UiRect is null) x = x.Parent;
         if (x is null) return;
+        var stamp = NextChangeStamp();
+        x.UiRect!.MarkChanged(stamp);
         if (x.Parent?.UiRect is not null && x.Parent.GetComponent<VerticalLayout>() is not null) x = x.Parent;
-        x.UiRect!.NeedsPlacing = true;
+        x.UiRect!.MarkChanged(stamp);
+        x.UiRect.NeedsPlacing = true;
         // Marked all the way up each time: a mark left in a switched-off subtree stops nothing.
         for (; x is not null; x = x.Parent)
         {

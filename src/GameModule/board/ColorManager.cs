@@ -8,6 +8,11 @@ public sealed class ColorManager : Component
 
     public readonly List<string> LevelColors = new();
     public int firstColor;
+    /// <summary>
+    /// Blocks built ahead for a pool take the first colour without a draw, so the seed's draws stay
+    /// with the blocks that play (a pooled block draws its colour when it comes back).
+    /// </summary>
+    public bool withoutDraw;
     bool reportedEmpty;
 
     /// <summary>The scene's colour list of the level in play, if there is one.</summary>
@@ -30,6 +35,6 @@ public sealed class ColorManager : Component
             reportedEmpty = true;
             return null;
         }
-        return LevelColors[Scene.Random.Next(LevelColors.Count)];
+        return LevelColors[withoutDraw ? 0 : Scene.Random.Next(LevelColors.Count)];
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class GridManager
         for (var i = 0; i < allBlocks.Count; i++)
         {
             var block = allBlocks[i];
-            if (block.Ghosts.Count > 0 && block.Ghosts[0].Row >= 0) block.BlockFalls(null);
+            if (block.Ghosts.Count > 0 && block.Ghosts[0].Row >= 0) block.BlockFalls(moved: false);
         }
     }
 

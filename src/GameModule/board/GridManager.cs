@@ -91,7 +91,9 @@ public sealed partial class GridManager : Component, IBoardLines
     IEnumerator<Wait> InitializeGridManager()
     {
         GetAllBlocksToAList();
+        spawnManager.WarmPools();
         yield return Wait.NextFrame;
+        spawnManager.FinishWarming();
         tutorial = gm.tutorialCompleted == 0;
         if (tutorial)
         {

@@ -18,5 +18,12 @@ public sealed class ScoreCounter : Counter
 
     void OnScoreAdded(ScoreAdded e) => Set(e.TotalScore);
 
-    void OnLevelStarted(LevelStarted e) => Initialize(0);
+    // A count-up shows every number on its way: their texts are made as the level is built, not in play.
+    const int WarmedScores = 4095;
+
+    void OnLevelStarted(LevelStarted e)
+    {
+        LocalizationManager.WarmNumbers(formatString, WarmedScores);
+        Initialize(0);
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class TetrisBlockMovement
     public Template? waterBubbleTemplate;
     public SceneObject? bubbleExplodePosition;
     Vector3 jumpTarget;
-    Action? jumpStarted, pressable, landed, release;
+    Action? jumpStarted, pressable, landed, movedLanded, release;
 
     /// <summary>The stack rises: the ghosts go up a row at once and the body tweens after them.</summary>
     public void BlockJumpUp()
@@ -43,11 +43,14 @@ public sealed partial class TetrisBlockMovement
             .OnComplete(pressable ??= TakePressesAgain);
     }
 
-    /// <summary>The body tweens down after its ghosts, which the grid has put where the rules landed the block.</summary>
-    public void BlockFalls(Action? callback)
+    /// <summary>
+    /// The body tweens down after its ghosts, which the grid has put where the rules landed the block.
+    /// The block the player moved tells <see cref="OnBlockFinishFall"/> when it is down.
+    /// </summary>
+    public void BlockFalls(bool moved)
     {
         // Most blocks of a turn stand where their ghosts are already: they land without a tween.
-        if (callback is null && Object.Position == Ghosts[0].Position && !Scene.Tweens.IsTweening(Object))
+        if (!moved && Object.Position == Ghosts[0].Position && !Scene.Tweens.IsTweening(Object))
         {
             Landed();
             return;
@@ -55,11 +58,13 @@ public sealed partial class TetrisBlockMovement
         Object.TweenPosition(Ghosts[0].Position, blockSettings.fallDurationInSec)
             .SetRecyclable()
             .SetEase(blockSettings.movementEase)
-            .OnComplete(callback is null ? landed ??= Landed : () =>
-            {
-                callback();
-                Landed();
-            });
+            .OnComplete(moved ? movedLanded ??= MovedLanded : landed ??= Landed);
+    }
+
+    void MovedLanded()
+    {
+        OnBlockFinishFall();
+        Landed();
     }
 
     void Landed()
@@ -135,6 +140,6 @@ public sealed partial class TetrisBlockMovement
     void OnMovementComplete()
     {
         GhostFallDown(landingRow);
-        BlockFalls(OnBlockFinishFall);
+        BlockFalls(moved: true);
     }
 }

@@ -69,14 +69,25 @@ public sealed class WaterBubbleScript : Component
             splash.Object.Position = at;
             splash.Object.SetActive(true);
         }
-        else if (bubleInkExplosionTemplate is not null)
-        {
-            splash = Scene.Create(bubleInkExplosionTemplate, at, Quaternion.Identity).GetComponentInChildren<ParticleSystem>();
-            if (splash is not null && pool is not null) splash.StopAction = ParticleStopAction.Disable;
-        }
+        else NewSplash(at);
         if (splash is null) return;
         splash.StartColor = bubbleColor;
         splash.Play();
+    }
+
+    /// <summary>A pooled bubble built ahead of play has its splash ready, switched off.</summary>
+    public void PrepareSplash()
+    {
+        if (splash is { Object.IsDestroyed: false } || pool is null) return;
+        NewSplash(Object.Position);
+        splash?.Object.SetActive(false);
+    }
+
+    void NewSplash(Vector3 at)
+    {
+        if (bubleInkExplosionTemplate is null) return;
+        splash = Scene.Create(bubleInkExplosionTemplate, at, Quaternion.Identity).GetComponentInChildren<ParticleSystem>();
+        if (splash is not null && pool is not null) splash.StopAction = ParticleStopAction.Disable;
     }
 
     /// <summary>Stops the flight or the wait after the splash and goes back to the pool (or away, without one).</summary>

@@ -70,6 +70,9 @@ public static class LocalizationManager
     /// <summary><see cref="Format{T}"/> of a whole number, the same string each time the same number is shown.</summary>
     public static string Format(string format, int value) => NumberTexts.Get(format, value, formatNumber);
 
+    /// <summary>Makes the texts of <see cref="Format(string, int)"/> for 0 up to <paramref name="upTo"/> now, while nothing plays.</summary>
+    public static void WarmNumbers(string format, int upTo) => NumberTexts.Warm(format, upTo, formatNumber);
+
     static readonly Func<string, int, string> formatNumber = Format<int>;
 
     /// <summary>Whether a text can be a format of one value: true for plain words too.</summary>

@@ -14,6 +14,12 @@ static class NumberTexts
 
     static readonly Dictionary<string, string?[]> byFormat = new(StringComparer.Ordinal);
 
+    /// <summary>Makes the texts of 0 up to <paramref name="upTo"/> (within the kept range) ahead of their first showing.</summary>
+    public static void Warm(string format, int upTo, Func<string, int, string> make)
+    {
+        for (var value = Math.Min(upTo, Numbers - 1); value >= 0; value--) Get(format, value, make);
+    }
+
     public static string Get(string format, int value, Func<string, int, string> make)
     {
         if (value is < 0 or >= Numbers) return make(format, value);

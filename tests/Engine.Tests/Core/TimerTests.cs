@@ -54,6 +54,29 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_delayed_call_on_a_reused_timer_belongs_to_its_new_owner_and_costs_nothing_once_warm()
+    {
+        var other = scene.CreateObject("other").AddComponent<RoutineTests.Host>();
+        owner.Invoke(Call, 0.1f);
+        RunFrames(2);
+        other.Invoke(Call, 0.1f); // on the timer the first call ended
+        owner.CancelInvokes();
+        RunFrames(2);
+        Assert.Equal(new[] { 1, 3 }, calls);
+
+        Action call = Call;
+        calls.Capacity = 64;
+        calls.Clear();
+        var bytes = SteadyAllocation.Of(() =>
+        {
+            owner.Invoke(call, 0f);
+            scene.Step(Frame);
+            calls.Clear();
+        }, repeats: 20);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_repeating_timer_needs_a_positive_interval()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => owner.InvokeRepeating(Call, 0f, 0f));

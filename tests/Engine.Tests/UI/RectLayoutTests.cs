@@ -85,6 +85,30 @@ public class RectLayoutTests
     }
 
     [Fact]
+    public void A_child_read_at_once_follows_every_change_of_the_rects_above_it()
+    {
+        var ui = new UiScene();
+        var panel = ui.Box("Panel", 100, 200, 400, 400);
+        var other = ui.Box("Other", 500, 500, 400, 400);
+        var child = ui.Box("Child", 10, 20, 50, 50, panel).GetComponent<RectTransform>()!;
+        var panelRect = panel.GetComponent<RectTransform>()!;
+        RectAssert.Equal(new Rect(110, 220, 50, 50), child.ScreenRect);
+
+        panel.LocalScale = new Vector3(2, 2, 1);
+        RectAssert.Equal(new Rect(120, 240, 100, 100), child.ScreenRect);
+        panel.LocalScale = Vector3.One;
+        panelRect.AnchoredPosition = new Vector2(300, 200);
+        RectAssert.Equal(new Rect(310, 220, 50, 50), child.ScreenRect);
+        panel.Position = new Vector3(0, 0, 0);
+        RectAssert.Equal(new Rect(10, 20, 50, 50), child.ScreenRect);
+        child.Object.SetParent(other, keepWorldPosition: false);
+        RectAssert.Equal(new Rect(510, 520, 50, 50), child.ScreenRect);
+        ui.Frame();
+        ui.Scene.Input.ScreenSize = new Vector2(540, 960);
+        RectAssert.Equal(new Rect(255, 260, 25, 25), child.ScreenRect);
+    }
+
+    [Fact]
     public void Local_scale_shrinks_the_rect_about_its_pivot()
     {
         var ui = new UiScene(540, 960);

@@ -74,6 +74,35 @@ public class BlockPoolTests
         AssertLikeNew(w);
     }
 
+    [Fact]
+    public void A_level_played_after_its_start_builds_no_block_ghost_bubble_or_splash()
+    {
+        using var w = ThreeColours();
+        w.StartLevel();
+        var built = Built(w);
+        var random = new Random(11);
+        for (var turn = 0; turn < 40; turn++)
+        {
+            if (w.Board.Game.boardLocked)
+            {
+                new ReviveUsed().Invoke();
+                w.Board.Game.reviveAlreadyUsed = false;
+            }
+            else if (Drop(w, random) is var (column, row, step)) w.Drag(column, row, step);
+            w.RunTurn(0.2f);
+        }
+        w.Run(3f);
+
+        Assert.Equal(built, Built(w));
+        AssertLikeNew(w);
+    }
+
+    static (int Blocks, int Ghosts, int Bubbles, int Splashes) Built(BoardWorld w) => (
+        w.Scene.FindAll<TetrisBlockMovement>(includeInactive: true).Count,
+        w.Scene.FindAll<GhostObject>(includeInactive: true).Count,
+        w.Scene.FindAll<WaterBubbleScript>(includeInactive: true).Count,
+        w.Scene.FindAll<ParticleSystem>(includeInactive: true).Count);
+
     static Dictionary<int, (string Color, int Size, TetrisBlockMovement Block)> Snapshot(BoardWorld w) =>
         w.Grid.AllBlocks.ToDictionary(b => b.BoardId, b => (b.bc!.currentBlockColor, b.blockSize, b));
 

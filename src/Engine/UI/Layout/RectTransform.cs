@@ -19,12 +19,25 @@ public sealed class RectTransform : Component
     Vector2 placedAt;
     bool placed;
     float minPixelSize;
+    // The chain's placement as a parent, kept until a rectangle on the chain changes or the screen
+    // does: every setter and reader of a child places the chain, and pop-ups, confetti and
+    // followers set theirs every frame.
+    long changedAt, resolvedAt = -1;
+    Matrix3x2 resolvedToScreen;
+    Canvas? resolvedCanvas;
+    Vector2 resolvedScreen;
 
     /// <summary>This rectangle and everything below it are placed again on the canvas's next refresh.</summary>
     internal bool NeedsPlacing { get; set; }
 
     /// <summary>Something below this rectangle is placed again on the canvas's next refresh.</summary>
     internal bool ChildNeedsPlacing { get; set; }
+
+    /// <summary>Something that places this rectangle changed at this point of the UI's changes.</summary>
+    internal void MarkChanged(long stamp) => changedAt = stamp;
+
+    /// <summary>The object's scale or rotation changed: the rectangle stays, its map to the screen does not.</summary>
+    internal void Transformed() => changedAt = Scene.Ui.NextChangeStamp();
 
     /// <summary>The rectangle as last placed.</summary>
     internal Rect PlacedRect => rect;
@@ -263,10 +276,34 @@ public sealed class RectTransform : Component
         var parentRect = default(Rect);
         var parentToScreen = Matrix3x2.Identity;
         canvas = null;
-        if (parent is not null) parentRect = parent.Resolve(out parentToScreen, out canvas);
+        if (parent is not null) parentRect = parent.ResolveAsParent(out parentToScreen, out canvas);
         Place(parentRect, canvas);
         toScreen = LocalToParent * parentToScreen;
         return rect;
+    }
+
+    Rect ResolveAsParent(out Matrix3x2 toScreen, out Canvas? canvas)
+    {
+        if (!ChainChangedSince(resolvedAt))
+        {
+            toScreen = resolvedToScreen;
+            canvas = resolvedCanvas;
+            return rect;
+        }
+        var placedRect = Resolve(out toScreen, out canvas);
+        resolvedToScreen = toScreen;
+        resolvedCanvas = canvas;
+        resolvedAt = Scene.Ui.ChangeStamp;
+        resolvedScreen = Scene.Input.ScreenSize;
+        return placedRect;
+    }
+
+    bool ChainChangedSince(long stamp)
+    {
+        if (stamp < 0 || resolvedScreen != Scene.Input.ScreenSize) return true;
+        for (var r = this; r is not null; r = r.Parent)
+            if (r.changedAt > stamp) return true;
+        return false;
     }
 
     /// <summary>Fits the rectangle into its parent's, grown to <see cref="MinPixelSize"/> on <paramref name="canvas"/>, and moves the object's local position to the pivot.</summary>
