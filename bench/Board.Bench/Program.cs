@@ -27,7 +27,7 @@ for (var run = 1; run <= RulesRuns; run++)
 }
 Console.WriteLine($"rules_turn_best_us={bestRules:F2} (target 20) plan_best_ms={bestPlan:F3}");
 
-Console.WriteLine("scene: turn = press, drag one cell, release, every frame until the board is free; logic = turn less as many idle steps (the engine's own step)");
+Console.WriteLine("scene: turn = press, drag one cell, release, every frame until the board is free; logic = turn less as many idle steps (the engine's own step); a revive (the player's choice after a failed turn) is timed apart");
 var bestTurn = double.MaxValue;
 var bestLogic = double.MaxValue;
 for (var run = 1; run <= SceneRuns; run++)
@@ -35,7 +35,7 @@ for (var run = 1; run <= SceneRuns; run++)
     using var scene = new SceneBench();
     scene.Play(turns: 150);
     Console.WriteLine($"scene: run={run} turns={scene.TurnsPlayed} revives={scene.Revives} steps_per_turn={(double)scene.TurnSteps / scene.TurnsPlayed:F1} " +
-                      $"turn_ms={scene.TurnMsPerTurn:F3} logic_ms={scene.LogicMsPerTurn:F3} idle_step_us={scene.IdleMsPerStep * 1000:F1} alloc_bytes_per_turn={scene.TurnBytes / scene.TurnsPlayed}");
+                      $"turn_ms={scene.TurnMsPerTurn:F3} logic_ms={scene.LogicMsPerTurn:F3} idle_step_us={scene.IdleMsPerStep * 1000:F1} alloc_bytes_per_turn={scene.TurnBytes / scene.TurnsPlayed} revive_ms={scene.MsPerRevive:F3}");
     bestTurn = Math.Min(bestTurn, scene.TurnMsPerTurn);
     bestLogic = Math.Min(bestLogic, scene.LogicMsPerTurn);
 }

@@ -7,6 +7,7 @@ using Engine.Hosting;
 /// Turns through the real board scene on the headless host: real blocks dragged one cell with the
 /// pointer, every frame through the host's frame loop, one fixed step a frame as the window runs
 /// at 60 Hz. A turn's own logic is its wall time less what as many idle steps on the same board cost.
+/// A revive is the player's own action, not a turn: it is timed apart.
 /// </summary>
 sealed class SceneBench : IDisposable
 {
@@ -16,6 +17,7 @@ sealed class SceneBench : IDisposable
     readonly HeadlessHost host = new(new HeadlessHostOptions { Seed = 1 });
     readonly Stopwatch turnWatch = new();
     readonly Stopwatch idleWatch = new();
+    readonly Stopwatch reviveWatch = new();
     readonly Random moves = new(2);
     readonly BoardScene board;
 
@@ -51,6 +53,7 @@ sealed class SceneBench : IDisposable
     public double TurnMsPerTurn => TurnMs / TurnsPlayed;
     public double IdleMsPerStep => idleWatch.Elapsed.TotalMilliseconds / (TurnsPlayed * IdleStepsPerTurn);
     public double LogicMsPerTurn => (TurnMs - TurnSteps * IdleMsPerStep) / TurnsPlayed;
+    public double MsPerRevive => Revives == 0 ? 0 : reviveWatch.Elapsed.TotalMilliseconds / Revives;
 
     // The level controller is one per process: the next board needs this one gone.
     public void Dispose() => host.Dispose();
@@ -64,7 +67,7 @@ sealed class SceneBench : IDisposable
                 new ReviveUsed().Invoke();
                 board.Game.reviveAlreadyUsed = false;
                 Revives++;
-                Settle(turnWatch);
+                Settle(reviveWatch);
                 continue;
             }
             if (PickDrop() is not var (from, to)) continue;
