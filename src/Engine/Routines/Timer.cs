@@ -3,12 +3,12 @@ namespace Engine;
 /// <summary>A delayed call or a repeating timer. Cancel stops it; it also ends with its owner.</summary>
 public sealed class Timer
 {
-    internal Timer(Component? owner, Action action, double dueAt, float interval, bool realTime, bool reused = false)
+    internal Timer(Component? owner, Action action, double dueAt, float interval, bool realTime, bool reusable = false)
     {
         Reuse(owner, action, dueAt);
         Interval = interval;
         RealTime = realTime;
-        Reused = reused;
+        Reusable = reusable;
     }
 
     public Component? Owner { get; private set; }
@@ -18,7 +18,7 @@ public sealed class Timer
     internal double DueAt { get; set; }
     internal float Interval { get; }
     /// <summary>Handed to nobody: once done it waits in its queue for the next one-shot call.</summary>
-    internal bool Reused { get; }
+    internal bool Reusable { get; }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Action))]
     internal void Reuse(Component? owner, Action action, double dueAt)
@@ -55,7 +55,7 @@ internal sealed class TimerQueue
     {
         var dueAt = clock.TimePrecise + Math.Max(0f, delay);
         if (spare.TryPop(out var timer)) timer.Reuse(owner, action, dueAt);
-        else timer = new Timer(owner, action, dueAt, 0f, realTime: false, reused: true);
+        else timer = new Timer(owner, action, dueAt, 0f, realTime: false, reusable: true);
         timers.Add(timer);
     }
 
@@ -88,7 +88,7 @@ internal sealed class TimerQueue
         {
             var t = timers[i];
             if (t.IsActive) timers[kept++] = t;
-            else if (t.Reused) spare.Push(t);
+            else if (t.Reusable) spare.Push(t);
         }
         timers.RemoveRange(kept, timers.Count - kept);
     }

@@ -35,10 +35,8 @@ public sealed class Bottle : Component
     // scene for each cost more than the rest of the block's start.
     static readonly List<Bottle> inPlay = new();
 
-    // The label changes with every bubble that arrives; its texts are made once.
-    static readonly string[] Percents = Enumerable.Range(0, 101).Select(p => p + "%").ToArray();
-
-    static string Percent(int p) => p is >= 0 and <= 100 ? Percents[p] : p + "%";
+    // The label changes with every bubble that arrives: its texts are kept once made.
+    static string Percent(int p) => LocalizationManager.Format("{0}%", p);
 
     /// <summary>The first bottle of <paramref name="color"/> in play in the scene (a level has one of each colour).</summary>
     public static Bottle? Find(Scene scene, string? color)

@@ -12,8 +12,6 @@ public sealed class ScoreFeedbackMessage : FeedbackMessage
     const float BurstSeconds = 0.3f;
 
     readonly Vector2[] burst = new Vector2[PoolSize];
-    // A clear shows the same few amounts again and again: each text is made once.
-    readonly Dictionary<int, string> texts = new();
     int burstCount;
     float burstStart = float.NegativeInfinity;
 
@@ -27,9 +25,8 @@ public sealed class ScoreFeedbackMessage : FeedbackMessage
 
     void OnScoreAdded(ScoreAdded e)
     {
-        if (e.Score <= 0) return;
-        if (!texts.TryGetValue(e.Score, out var text)) texts[e.Score] = text = string.Format(FormatString, e.Score);
-        ShowRaw(text, e.SourcePosition);
+        // A clear shows the same few amounts again and again: their texts are kept once made.
+        if (e.Score > 0) ShowRaw(LocalizationManager.Format(FormatString, e.Score), e.SourcePosition);
     }
 
     protected override Vector2 Place(Vector2 anchored)

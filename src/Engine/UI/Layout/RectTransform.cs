@@ -334,8 +334,8 @@ public sealed class RectTransform : Component
         anchorMin = anchorMax = pivot = Vector2.Zero;
         anchoredPosition = Vector2.Zero;
         sizeDelta = size;
-        // Only a real change is written: any transform change drops every cached world matrix of
-        // the scene, and the canvases are placed every frame.
+        // Only a real change is written: a transform change drops the cached world matrices of the
+        // whole canvas below, and a resize places the canvas again.
         if (Object.LocalPosition != Vector3.Zero) Object.LocalPosition = Vector3.Zero;
         var scaled = new Vector3(scale, scale, 1f);
         if (Object.LocalScale != scaled) Object.LocalScale = scaled;
