@@ -13,21 +13,20 @@ public static class CollectionContent
     const string ItemsSection = "collectibles";
 
     static readonly JsonLoadSettings LineInfo = new() { LineInfoHandling = LineInfoHandling.Load };
-    static Task<(ItemCollection Collection, List<string> Problems)>? reading;
+    static readonly EarlyRead<(ItemCollection Collection, List<string> Problems)> early =
+        new(() => Path.Combine(Resources.ContentRoot, Folder), folder => (Read(folder, out var problems), problems));
 
     /// <summary>Starts reading the folder on a worker thread, so a host can open its window meanwhile; <see cref="EnsureLoaded"/> takes the result.</summary>
-    public static void StartLoading() => reading ??= Task.Run(ReadGameFolder);
+    public static void StartLoading() => early.Start();
 
     /// <summary>Loads the game's collection from the content folder once; a folder with no item leaves the game without one.</summary>
     public static void EnsureLoaded()
     {
         if (Resources.Load<Collection>() is not null) return;
-        var (collection, problems) = Interlocked.Exchange(ref reading, null)?.Result ?? ReadGameFolder();
+        var (collection, problems) = early.Take();
         foreach (var problem in problems) Log.Warning(problem);
         Collection.Use(collection.Collectibles.Length > 0 ? collection : null);
     }
-
-    static (ItemCollection, List<string>) ReadGameFolder() => (Read(Path.Combine(Resources.ContentRoot, Folder), out var problems), problems);
 
     /// <summary>Every good item of the folder's files, and a line per problem.</summary>
     public static ItemCollection Read(string directory, out List<string> problems)

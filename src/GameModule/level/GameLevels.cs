@@ -7,21 +7,15 @@ using Engine.Content;
 /// </summary>
 public static class GameLevels
 {
-    static Task<(string Folder, LevelCatalog Catalog, List<(LogLevel, string)> Problems)>? reading;
+    static readonly EarlyRead<(LevelCatalog Catalog, List<(LogLevel, string)> Problems)> early =
+        new(() => Path.Combine(Resources.ContentRoot, LevelCatalog.Folder), folder => (LevelCatalog.Load(folder, out var problems), problems));
 
-    static string Folder => Path.Combine(Resources.ContentRoot, LevelCatalog.Folder);
+    public static void StartLoading() => early.Start();
 
-    public static void StartLoading()
-    {
-        var folder = Folder;
-        reading ??= Task.Run(() => (folder, LevelCatalog.Load(folder, out var problems), problems));
-    }
-
-    /// <summary>The catalogue of the level folder, its problems told here; the read started early if it was of this folder.</summary>
+    /// <summary>The catalogue of the level folder, its problems told here.</summary>
     public static LevelCatalog Load()
     {
-        var started = Interlocked.Exchange(ref reading, null);
-        if (started is not null && started.Result.Folder == Folder) return LevelCatalog.Told(started.Result.Catalog, started.Result.Problems);
-        return LevelCatalog.Load(Folder);
+        var (catalog, problems) = early.Take();
+        return LevelCatalog.Told(catalog, problems);
     }
 }

@@ -16,15 +16,12 @@ public static class SettingsAssets
     // One for every file: it keeps what it learnt of each class, and reads them side by side.
     static readonly ReflectingContractResolver Contracts = new();
     static readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
-    static Task<(List<(string Name, object Asset)> Assets, List<string> Problems)>? reading;
+    static readonly EarlyRead<(List<(string Name, object Asset)> Assets, List<string> Problems)> early =
+        new(() => Path.Combine(Resources.ContentRoot, Folder), folder => (ReadAll(folder, out var problems), problems));
     static bool loaded;
 
     /// <summary>Starts reading the folder on a worker thread, so a host can open its window meanwhile; <see cref="EnsureLoaded"/> takes the result.</summary>
-    public static void StartLoading()
-    {
-        var folder = Path.Combine(Resources.ContentRoot, Folder);
-        reading ??= Task.Run(() => (ReadAll(folder, out var problems), problems));
-    }
+    public static void StartLoading() => early.Start();
 
     /// <summary>Loads the folder the first time it is called; a bad file is reported and skipped.</summary>
     public static void EnsureLoaded()
@@ -32,7 +29,7 @@ public static class SettingsAssets
         if (loaded) return;
         loaded = true;
         // The problems of a background read are told here, by the thread that uses the assets.
-        var (assets, problems) = reading?.Result ?? (ReadAll(Path.Combine(Resources.ContentRoot, Folder), out var read), read);
+        var (assets, problems) = early.Take();
         foreach (var problem in problems) Log.Warning(problem);
         foreach (var (name, asset) in assets)
         {
