@@ -35,8 +35,10 @@ public sealed class Bottle : Component
     // scene for each cost more than the rest of the block's start.
     static readonly List<Bottle> inPlay = new();
 
-    // The label changes with every bubble that arrives: its texts are made with the bottle and kept.
+    // The label changes with every bubble that arrives: its texts are made with the bottle and kept,
+    // up to where the last bubble, of up to four cells, may carry a bottle of one cell.
     const string PercentFormat = "{0}%";
+    const int MostPercent = 500;
 
     static string Percent(int p) => LocalizationManager.Format(PercentFormat, p);
 
@@ -57,7 +59,7 @@ public sealed class Bottle : Component
 
     protected override void Awake()
     {
-        LocalizationManager.WarmNumbers(PercentFormat, 100);
+        LocalizationManager.WarmNumbers(PercentFormat, MostPercent);
         if (bottleInside?.GetComponent<MeshRenderer>() is { } body)
         {
             bottleColor = bottleSettings.colorName;
