@@ -10,9 +10,7 @@ namespace Ostrin;
 public abstract class Event<T> : AbstractEvent where T : Event<T>
 {
     // Replaced on every change, so a dispatch walks the list as it stood when it began.
-    static Action<T>[] listeners = [SetLast];
-
-    static Event() => EventBus.Register(() => Last = null);
+    static Action<T>[] listeners = FirstListeners();
 
     /// <summary>The last dispatched instance; none before the first dispatch.</summary>
     public static T? Last { get; private set; }
@@ -49,6 +47,14 @@ public abstract class Event<T> : AbstractEvent where T : Event<T>
     public void Invoke() => Invoke((T)this);
 
     static void SetLast(T e) => Last = e;
+
+    // Set up by a field initialiser, not a static constructor: the ahead-of-time compiler keeps no
+    // shared code for a generic class with one, so every method here was compiled at start.
+    static Action<T>[] FirstListeners()
+    {
+        EventBus.Register(() => Last = null);
+        return [SetLast];
+    }
 
     // The queue holds the event itself: a closure per dispatch would be made on every event.
     internal sealed override void Dispatch() => Dispatch((T)this);
