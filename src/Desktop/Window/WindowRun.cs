@@ -59,7 +59,6 @@ public static class WindowRun
             var recording = options.AudioOut is not null;
             var sounds = SoundBank.RegisterAll(recording ? null : firstFrameShown.Task);
             build(scene);
-            store.Flush(); // a fresh game's defaults, written here rather than in the first frame
             if (recording) sounds.GetAwaiter().GetResult();
             StartupTrace.Mark("scene built");
         });
@@ -85,7 +84,8 @@ public static class WindowRun
             scene.Audio.Backend = mixer;
             // Made after the build, so the first frame does not count the loading as time to catch up.
             var pace = WindowPace.For(scripted, autoplay is not null);
-            var loop = new FrameLoop(scene, store, pace.Clock);
+            // The first frame is shown before its saves, and a fresh game's defaults, reach the disk (an fsync).
+            var loop = new FrameLoop(scene, store, pace.Clock) { FlushesStore = false };
             SceneRestart.Attach(loop, build);
             // A script or the built-in player has the pointer and the keys; the mouse would fight it.
             loop.ReadInput = driver is null && autoplay is null
@@ -118,6 +118,8 @@ public static class WindowRun
                 {
                     StartupTrace.Mark("first frame shown");
                     firstFrameShown.TrySetResult();
+                    store.Flush();
+                    loop.FlushesStore = true;
                 }
                 stats.End();
                 if (driver is { Finished: true }) break;
