@@ -43,6 +43,13 @@ public static class WindowRun
         Raylib.SetWindowSize(room * width / height, room);
     }
 
+    /// <summary>Lets go of the flushes held since start-up, and flushes.</summary>
+    static void Flush(IPreferenceStore store)
+    {
+        if (store is FilePreferenceStore file) file.FlushesHeld = false;
+        store.Flush();
+    }
+
     public static int Run(CommandLine options, IPreferenceStore store, Action<Scene> build, IWindowDriver? driver = null)
     {
         using var stop = new StopRequest();
@@ -51,6 +58,9 @@ public static class WindowRun
         var scene = new Scene();
         scene.Input.ScreenSize = new Vector2(width, height); // as the window will open; read from it each frame
         var autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
+        // The first frame is shown before the saves made until then (a fresh game's defaults, the
+        // first frame's writes) reach the disk: each write syncs the disk.
+        if (store is FilePreferenceStore held) held.FlushesHeld = true;
         // The scene needs no window: it builds on a worker while the window and its GL open here.
         var firstFrameShown = new TaskCompletionSource();
         var building = Task.Run(() =>
@@ -84,8 +94,7 @@ public static class WindowRun
             scene.Audio.Backend = mixer;
             // Made after the build, so the first frame does not count the loading as time to catch up.
             var pace = WindowPace.For(scripted, autoplay is not null);
-            // The first frame is shown before its saves, and a fresh game's defaults, reach the disk (an fsync).
-            var loop = new FrameLoop(scene, store, pace.Clock) { FlushesStore = false };
+            var loop = new FrameLoop(scene, store, pace.Clock);
             SceneRestart.Attach(loop, build);
             // A script or the built-in player has the pointer and the keys; the mouse would fight it.
             loop.ReadInput = driver is null && autoplay is null
@@ -118,8 +127,7 @@ public static class WindowRun
                 {
                     StartupTrace.Mark("first frame shown");
                     firstFrameShown.TrySetResult();
-                    store.Flush();
-                    loop.FlushesStore = true;
+                    Flush(store);
                 }
                 stats.End();
                 if (driver is { Finished: true }) break;
@@ -141,7 +149,7 @@ public static class WindowRun
             // However it ended: the scene is not cleared under a build still running.
             building.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             scene.Clear();
-            store.Flush();
+            Flush(store);
             Raylib.CloseWindow();
         }
         if (!shotSaved) return 1;

@@ -28,9 +28,6 @@ public sealed class FrameLoop
     /// <summary>Writes the device's pointer and keys into the scene before the steps: the mouse, a script, the built-in player.</summary>
     public Action? ReadInput { get; set; }
 
-    /// <summary>Whether a frame ends by flushing the preferences; a host that shows a frame before its saves are written flushes them itself.</summary>
-    public bool FlushesStore { get; set; } = true;
-
     /// <summary>Tears the scene down and builds it again; the game installs it.</summary>
     public Action? Rebuild { get; set; }
 
@@ -56,7 +53,7 @@ public sealed class FrameLoop
         // Rectangles placed once a frame, not once a step, and only in canvases where something
         // changed: between frames nothing draws, and hit tests place what they look at themselves.
         if (ran > 0) Scene.Ui.Refresh();
-        if (FlushesStore) Store.Flush();
+        Store.Flush();
         return ran;
     }
 

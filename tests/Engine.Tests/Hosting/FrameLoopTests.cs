@@ -47,18 +47,6 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void A_host_that_shows_a_frame_before_saving_flushes_for_it_and_the_frames_after_flush_again()
-    {
-        loop.FlushesStore = false;
-        Frame(17);
-        Assert.Equal(0, store.Flushes);
-
-        loop.FlushesStore = true;
-        Frame(17);
-        Assert.Equal(1, store.Flushes);
-    }
-
-    [Fact]
     public void A_clock_of_exactly_one_step_per_frame_runs_one_step_every_frame()
     {
         for (var i = 0; i < 10_000; i++)
