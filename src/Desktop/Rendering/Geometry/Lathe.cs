@@ -33,20 +33,24 @@ static class Lathe
         for (var p = 0; p < profile.Count - 1; p++)
         {
             var a = p * ring + s;
-            // Going up the profile and round towards +Z from +X: this order faces outwards.
-            builder.Quad(a, a + ring, a + ring + 1, a + 1);
+            // Going up the profile and round towards +Z from +X: this order faces outwards. Where
+            // the profile starts or ends on the axis the quad is a triangle, and a band between two
+            // equal points (a hard edge: one point, two normals) has nothing to draw.
+            if (profile[p] == profile[p + 1]) continue;
+            if (profile[p + 1].X != 0) builder.Triangle(a, a + ring, a + ring + 1);
+            if (profile[p].X != 0) builder.Triangle(a, a + ring + 1, a + 1);
         }
         return builder;
     }
 
-    /// <summary>A closed cylinder centred on the origin.</summary>
+    /// <summary>A closed cylinder centred on the origin, with hard edges round its ends.</summary>
     public static MeshBuilder Cylinder(float radius, float height)
     {
         var h = height * 0.5f;
         return Build(new[]
         {
-            new Vector2(0, -h), new Vector2(radius * 0.999f, -h), new Vector2(radius, -h), new Vector2(radius, h),
-            new Vector2(radius * 0.999f, h), new Vector2(0, h),
+            new Vector2(0, -h), new Vector2(radius, -h), new Vector2(radius, -h), new Vector2(radius, h),
+            new Vector2(radius, h), new Vector2(0, h),
         });
     }
 
