@@ -19,6 +19,7 @@ sealed class UiPainter : IUiVisitor, IDisposable
 
     readonly FontSet font;
     readonly SpriteCache sprites;
+    readonly PaintShaders shaders = new();
     readonly Dictionary<TextLabel, TextLayout> layouts = new();
     float screenHeight;
     Rect? scissor;
@@ -37,7 +38,12 @@ sealed class UiPainter : IUiVisitor, IDisposable
         screenHeight = scene.Input.ScreenSize.Y;
         scene.Ui.Walk(this);
         SetClip(null);
-        if (scene.Ui.Focus.Focused is { } focused) FocusRing.Draw(focused, screenHeight, scene.Time.UnscaledTime);
+        if (scene.Ui.Focus.Focused is { } focused)
+        {
+            shaders.Flat();
+            FocusRing.Draw(focused, screenHeight, scene.Time.UnscaledTime);
+        }
+        shaders.Textured();
     }
 
     public void Visit(in UiDrawItem item)
@@ -84,12 +90,15 @@ sealed class UiPainter : IUiVisitor, IDisposable
         if (box.Width <= 0 || box.Height <= 0) return;
         var ownBackground = item.Control is { } control && control.Object == image.Object;
         var sprite = image.Sprite ?? (ownBackground ? UiSprites.Rounded : null);
+        // Switching to the flat program draws nothing by itself, so a picture's name costs no draw.
+        shaders.Flat();
         if (ShapeSprites.TryDraw(sprite, box, color, scale)) return;
         if (sprite is null || sprites.Get(sprite) is not { } texture)
         {
             Raylib.DrawRectangleRec(box, color);
             return;
         }
+        shaders.Textured();
         var source = new Rectangle(0, 0, texture.Width * (image.FillAmount < 1f ? image.FillAmount : 1f), texture.Height);
         if (image.PreserveAspect) box = Fit(box, source.Width / source.Height);
         Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
@@ -98,6 +107,7 @@ sealed class UiPainter : IUiVisitor, IDisposable
     void DrawText(TextLabel label, Rectangle box, Raylib_cs.Color color, float scale, float animatedScale)
     {
         if (label.Text.Length == 0) return;
+        shaders.Textured();
         if (!layouts.TryGetValue(label, out var layout)) layouts[label] = layout = new TextLayout();
         layout.Update(font, label, box.Width, box.Height, scale, animatedScale);
         var lineHeight = layout.LineHeight;
@@ -153,5 +163,6 @@ sealed class UiPainter : IUiVisitor, IDisposable
     {
         font.Dispose();
         sprites.Dispose();
+        shaders.Dispose();
     }
 }
