@@ -16,12 +16,14 @@ namespace Desktop.UI;
 sealed class UiPainter : IUiVisitor, IDisposable
 {
     const float PressedScale = 0.95f;
+    /// <summary>The least share of the screen a shape covers to be painted with the flat program.</summary>
+    const float FlatShare = 0.1f;
 
     readonly FontSet font;
     readonly SpriteCache sprites;
     readonly PaintShaders shaders = new();
     readonly Dictionary<TextLabel, TextLayout> layouts = new();
-    float screenHeight;
+    float screenHeight, screenArea;
     Rect? scissor;
 
     public UiPainter(FontSet font, string picturesFolder)
@@ -36,14 +38,16 @@ sealed class UiPainter : IUiVisitor, IDisposable
     public void Paint(Scene scene)
     {
         screenHeight = scene.Input.ScreenSize.Y;
+        screenArea = scene.Input.ScreenSize.X * screenHeight;
+        var shapes = Raylib.GetShapesTexture();
+        var shapesRect = Raylib.GetShapesTextureRectangle();
+        var atlas = font.Font.Texture;
+        if (font.WhiteTexel is { } white) Raylib.SetShapesTexture(atlas, white);
         scene.Ui.Walk(this);
         SetClip(null);
-        if (scene.Ui.Focus.Focused is { } focused)
-        {
-            shaders.Flat();
-            FocusRing.Draw(focused, screenHeight, scene.Time.UnscaledTime);
-        }
         shaders.Textured();
+        if (scene.Ui.Focus.Focused is { } focused) FocusRing.Draw(focused, screenHeight, scene.Time.UnscaledTime);
+        Raylib.SetShapesTexture(shapes, shapesRect);
     }
 
     public void Visit(in UiDrawItem item)
@@ -90,8 +94,10 @@ sealed class UiPainter : IUiVisitor, IDisposable
         if (box.Width <= 0 || box.Height <= 0) return;
         var ownBackground = item.Control is { } control && control.Object == image.Object;
         var sprite = image.Sprite ?? (ownBackground ? UiSprites.Rounded : null);
-        // Switching to the flat program draws nothing by itself, so a picture's name costs no draw.
-        shaders.Flat();
+        // Switching program ends a draw, which costs the main thread more than the software GL's
+        // threads save on a small shape: only shapes over a large share of the screen go flat.
+        if (box.Width * box.Height >= screenArea * FlatShare) shaders.Flat();
+        else shaders.Textured();
         if (ShapeSprites.TryDraw(sprite, box, color, scale)) return;
         if (sprite is null || sprites.Get(sprite) is not { } texture)
         {
