@@ -85,6 +85,8 @@ public sealed partial class GridManager : Component, IBoardLines
     // Tweens of each kind playing at once at a busy moment: a full row's blocks punched, their
     // bubbles flying, the pop-ups and counters of a clear.
     const int TweensReserved = 32;
+    // One-shot calls waiting at once: a cleared body's and each bubble's, for the clears of a few turns.
+    const int TimersReserved = 64;
 
     public void InitGridManager()
     {
@@ -102,6 +104,7 @@ public sealed partial class GridManager : Component, IBoardLines
         // and the tweens of the first clears wait in the pool.
         Scene.Rendering.Prepare(Scene);
         Scene.Tweens.Reserve(TweensReserved);
+        Scene.ReserveTimers(TimersReserved);
         tutorial = gm.tutorialCompleted == 0;
         if (tutorial)
         {

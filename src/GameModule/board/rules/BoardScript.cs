@@ -1,8 +1,12 @@
 /// <summary>What a resolution did, in order, for the scene to play back with the board's timings.</summary>
 public sealed class BoardScript
 {
-    readonly List<BoardStep> steps = new();
-    readonly List<BoardBlock> blocks = new();
+    // Room from the start for a busy turn, which names each block of a full board a few times (a
+    // rise, a clear, the falls after it): the first such turn of a level grows nothing.
+    const int Room = 4 * BoardModel.Width * BoardModel.Height;
+
+    readonly List<BoardStep> steps = new(Room);
+    readonly List<BoardBlock> blocks = new(Room);
 
     public IReadOnlyList<BoardStep> Steps => steps;
 
