@@ -45,12 +45,18 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>True while a change has not reached the disk.</summary>
     public bool IsDirty => dirty;
 
+    /// <summary>
+    /// While true, <see cref="Flush"/> writes nothing and the changes wait for the first flush after
+    /// it turns false: the window shows its first frame before that frame's saves reach the disk.
+    /// </summary>
+    public bool FlushesHeld { get; set; }
+
     /// <summary>True while changes cannot reach the disk: the last write failed, or the file could not be read and is left alone.</summary>
     public override bool SaveFailing => keepOffDisk || retryAt is not null;
 
     public override void Flush()
     {
-        if (!dirty || keepOffDisk) return;
+        if (!dirty || keepOffDisk || FlushesHeld) return;
         if (retryAt is { } at && clock() < at && !changedSinceFailure) return;
         try
         {

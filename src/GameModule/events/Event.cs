@@ -12,11 +12,9 @@ public abstract class Event<T> : AbstractEvent where T : Event<T>
     // A dispatch walks the list as it stood when it began: handlers added meanwhile go past the
     // count it walks to, and a removal while one runs works on a copy. Otherwise the list changes
     // in place: components subscribe and leave all through play, and a copy each time was garbage.
-    static Action<T>[] listeners = [SetLast, null!, null!, null!];
+    static Action<T>[] listeners = FirstListeners();
     static int count = 1;
     static int dispatching;
-
-    static Event() => EventBus.Register(() => Last = null);
 
     /// <summary>The last dispatched instance; none before the first dispatch.</summary>
     public static T? Last { get; private set; }
@@ -53,6 +51,14 @@ public abstract class Event<T> : AbstractEvent where T : Event<T>
     public void Invoke() => Invoke((T)this);
 
     static void SetLast(T e) => Last = e;
+
+    // Set up by a field initialiser, not a static constructor: the ahead-of-time compiler keeps no
+    // shared code for a generic class with one, so every method here was compiled at start.
+    static Action<T>[] FirstListeners()
+    {
+        EventBus.Register(() => Last = null);
+        return [SetLast, null!, null!, null!];
+    }
 
     // The queue holds the event itself: a closure per dispatch would be made on every event.
     internal sealed override void Dispatch() => Dispatch((T)this);
