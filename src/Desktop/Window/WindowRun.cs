@@ -24,7 +24,6 @@ public static class WindowRun
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!unpaced) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Brimful");
         if (!Raylib.IsWindowReady()) return false;
@@ -76,10 +75,14 @@ public static class WindowRun
             if (recording) sounds.GetAwaiter().GetResult();
             StartupTrace.Mark("scene built");
         });
+        // The sound device opens beside the window: neither needs the other.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var mixing = Task.Run(() => new MixerOutput(options.AudioOut));
         var font = new FontSet(SystemFont.Find()); // its glyphs are drawn while the window opens
         if (!OpenWindow(width, height, scripted || options.Stats))
         {
             Console.Error.WriteLine("brimful: no window could be opened (is there a display? try --headless)");
+            mixing.GetAwaiter().GetResult().Dispose();
             return 1;
         }
         StartupTrace.Mark("window open");
@@ -90,7 +93,7 @@ public static class WindowRun
         {
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter(font, Path.Combine(AppContext.BaseDirectory, "content", "images"));
-            using var mixer = new MixerOutput(options.AudioOut);
+            using var mixer = mixing.GetAwaiter().GetResult();
             painter.Prepare(); // while the scene still builds
             building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
             var saves = store!;
