@@ -34,7 +34,7 @@ public sealed class SoundBankTests
     {
         Assert.All(Made.Values, clip =>
         {
-            var peak = clip.Samples.Max(MathF.Abs);
+            var peak = clip.Samples.Max(s => Math.Abs(s / Pcm16.FullScale));
             Assert.InRange(peak, 0.1f, 0.9f);
             Assert.Equal(Synth.Rate, clip.SampleRate);
         });
@@ -53,6 +53,6 @@ public sealed class SoundBankTests
     public void TheMusicLoopHasNoClickWhereItWrapsRound()
     {
         var s = Made[ClipNames.Music].Samples;
-        Assert.True(MathF.Abs(s[0] - s[^1]) < 0.05f, $"the loop jumps from {s[^1]} to {s[0]}");
+        Assert.True(Math.Abs(s[0] - s[^1]) / Pcm16.FullScale < 0.05f, $"the loop jumps from {s[^1]} to {s[0]}");
     }
 }

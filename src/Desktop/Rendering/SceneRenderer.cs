@@ -37,11 +37,25 @@ sealed class SceneRenderer : IDisposable
             return;
         }
         var rendering = scene.Rendering;
+        if (rendering.ToPrepare.Count > 0) Prepare(rendering);
         cameras.Clear();
         for (var i = 0; i < rendering.Cameras.Count; i++) cameras.Add(rendering.Cameras[i]);
         cameras.Sort(ByDepth);
         if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (var i = 0; i < cameras.Count; i++) RenderCamera(scene, cameras[i], first: i == 0);
+    }
+
+    /// <summary>Builds what the renderers asked for will need, so showing them later builds nothing.</summary>
+    void Prepare(RenderSettings rendering)
+    {
+        var all = rendering.ToPrepare;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].Mesh is { } mesh) meshes.Get(mesh);
+            MaterialBinding.For(all[i].SharedMaterial, shaders);
+        }
+        drawList.Reserve(all.Count + rendering.LineRenderers.Count + rendering.ParticleSystems.Count);
+        rendering.Prepared();
     }
 
     void RenderCamera(Scene scene, Camera camera, bool first)

@@ -23,8 +23,9 @@ public sealed class Limiter
             var peak = MathF.Max(MathF.Abs(stereo[i]), MathF.Abs(stereo[i + 1]));
             var allowed = peak > Ceiling ? Ceiling / peak : 1f;
             gain = MathF.Min(allowed, gain + (1f - gain) * release);
-            stereo[i] *= gain;
-            stereo[i + 1] *= gain;
+            // Turned down to the ceiling, a peak can round one step over it.
+            stereo[i] = Math.Clamp(stereo[i] * gain, -Ceiling, Ceiling);
+            stereo[i + 1] = Math.Clamp(stereo[i + 1] * gain, -Ceiling, Ceiling);
         }
     }
 }

@@ -49,6 +49,7 @@ internal sealed class Voice
         var gain = Source.Mute ? 0f : masterVolume * Source.Volume * VolumeScale;
         if (gain == 0f || !Clip.IsReady) return Advance((double)frames / sampleRate); // silent voices still keep time
 
+        gain /= Pcm16.FullScale;
         var step = Source.Pitch * (double)Clip.SampleRate / sampleRate;
         var samples = Clip.Samples;
         var clipFrames = Clip.FrameCount;

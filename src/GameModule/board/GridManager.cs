@@ -94,6 +94,8 @@ public sealed partial class GridManager : Component, IBoardLines
         spawnManager.WarmPools();
         yield return Wait.NextFrame;
         spawnManager.FinishWarming();
+        // Pooled and hidden things get their geometry and material bindings before they first show.
+        Scene.Rendering.Prepare(Scene);
         tutorial = gm.tutorialCompleted == 0;
         if (tutorial)
         {

@@ -39,6 +39,13 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
         originalColor = Graphic.Color;
         Graphic.Object.SetActive(false);
         currentIndex = 0;
+        // Every copy made now, hidden: the first pop-ups of a level build nothing.
+        for (var i = 0; i < PoolSize; i++)
+        {
+            if (graphicPool[i] is not null) continue;
+            MakeSlot(i);
+            graphicPool[i]!.Object.SetActive(false);
+        }
     }
 
     protected T Show(Vector3 worldPosition)
@@ -54,7 +61,6 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
             previous.Kill();
             Scene.Tweens.Release(previous); // replaced just below: the next pop-up may reuse it
         }
-        if (graphicPool[currentIndex] is null) MakeSlot(currentIndex);
         var graphic = graphicPool[currentIndex]!;
         var o = graphic.Object;
         var rect = graphic.RectTransform;

@@ -9,7 +9,9 @@ public class AudioMixTests
 
     AudioSource Source() => scene.CreateObject("speaker").AddComponent<AudioSource>();
 
-    static AudioClip Mono(params float[] samples) => new("mono", Rate, 1, samples);
+    static AudioClip Mono(params float[] samples) => new("mono", Rate, 1, Pcm(samples));
+
+    static short[] Pcm(float[] samples) => Array.ConvertAll(samples, Pcm16.From);
 
     static AudioClip Constant(int frames, float value) => Mono(Enumerable.Repeat(value, frames).ToArray());
 
@@ -75,12 +77,12 @@ public class AudioMixTests
     public void A_clip_still_in_the_making_plays_silence_and_keeps_time_until_it_is_made()
     {
         var made = new TaskCompletionSource();
-        var samples = new float[100];
+        var samples = new short[100];
         var source = Source();
         source.PlayOneShot(new AudioClip("pending", Rate, 1, samples, made.Task));
 
         var before = Mix(40);
-        Array.Fill(samples, 0.5f);
+        Array.Fill(samples, Pcm16.From(0.5f));
         made.SetResult();
         var after = Mix(100);
 
@@ -105,7 +107,7 @@ public class AudioMixTests
     [Fact]
     public void A_stereo_clip_keeps_its_sides_and_a_mono_clip_plays_on_both()
     {
-        Source().PlayOneShot(new AudioClip("stereo", Rate, 2, new[] { 0.25f, -0.25f, 0.25f, -0.25f }));
+        Source().PlayOneShot(new AudioClip("stereo", Rate, 2, Pcm([0.25f, -0.25f, 0.25f, -0.25f])));
         Source().PlayOneShot(Mono(0.5f, 0.5f));
 
         Assert.Equal(new[] { 0.75f, 0.25f, 0.75f, 0.25f }, Mix(2));
@@ -115,9 +117,8 @@ public class AudioMixTests
     public void A_loop_wraps_round_inside_a_buffer()
     {
         var source = Source();
-        source.Clip = Mono(1f, 2f, 3f);
+        source.Clip = Mono(0.25f, 0.5f, 0.75f);
         source.Loop = true;
-        source.Volume = 0.25f;
         source.Play();
 
         var left = Mix(7).Where((_, i) => i % 2 == 0).ToArray();
@@ -141,6 +142,19 @@ public class AudioMixTests
         Assert.All(loud, s => Assert.Equal(-Limiter.Ceiling, s, 5));
         Assert.True(after[0] < 0.5f, "just after a peak the mix is still turned down");
         Assert.Equal(0.5f, after[^1], 3);
+    }
+
+    [Theory]
+    [InlineData(1.0205635f)]
+    [InlineData(1.0520576f)]
+    [InlineData(-1.0728487f)]
+    public void A_peak_turned_down_to_the_ceiling_does_not_round_over_it(float peak)
+    {
+        var stereo = new[] { peak, peak };
+
+        new Limiter().Process(stereo, Rate);
+
+        Assert.All(stereo, s => Assert.True(MathF.Abs(s) <= Limiter.Ceiling, $"{s} over the ceiling"));
     }
 
     [Fact]

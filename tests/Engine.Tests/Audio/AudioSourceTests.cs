@@ -8,7 +8,7 @@ public class AudioSourceTests
     readonly Scene scene = new();
 
     static AudioClip Constant(float seconds, float value = 0.5f, int sampleRate = 1000) =>
-        new("constant", sampleRate, 1, Enumerable.Repeat(value, (int)(seconds * sampleRate)).ToArray());
+        new("constant", sampleRate, 1, Enumerable.Repeat(Pcm16.From(value), (int)(seconds * sampleRate)).ToArray());
 
     AudioSource Source() => scene.CreateObject("speaker").AddComponent<AudioSource>();
 

@@ -102,7 +102,7 @@ public sealed class HeadlessHostTests : IDisposable
     public void Sound_is_silent_and_voices_end_by_time()
     {
         var source = host.Scene.CreateObject("speaker").AddComponent<AudioSource>();
-        source.PlayOneShot(new AudioClip("beep", 1000, 1, new float[250]));
+        source.PlayOneShot(new AudioClip("beep", 1000, 1, new short[250]));
 
         host.RunUntil(() => !source.IsPlaying, maxFrames: 100);
 

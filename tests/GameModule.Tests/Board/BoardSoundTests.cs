@@ -6,7 +6,7 @@ public class BoardSoundTests
     /// <summary>Every clip the host makes, silent and a second long.</summary>
     static void RegisterCatalogue()
     {
-        foreach (var name in ClipNames.All) ClipLibrary.Register(new AudioClip(name, 1000, 1, new float[1000]));
+        foreach (var name in ClipNames.All) ClipLibrary.Register(new AudioClip(name, 1000, 1, new short[1000]));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class GameSceneWorld : IDisposable
     /// <summary>The loops are long, as the host makes them, so the ambient bed can overlap its plays.</summary>
     const float LoopSeconds = 12f;
 
-    static AudioClip Silent(string name, float seconds) => new(name, 1000, 1, new float[(int)(seconds * 1000)]);
+    static AudioClip Silent(string name, float seconds) => new(name, 1000, 1, new short[(int)(seconds * 1000)]);
 
     public HeadlessHost Host { get; } = new(new HeadlessHostOptions { Seed = 5 });
     public Engine.Scene Scene => Host.Scene;

@@ -11,7 +11,7 @@ public sealed class SummaryCelebrationTests : IDisposable
 
     public SummaryCelebrationTests()
     {
-        ClipLibrary.Register(new AudioClip(ClipNames.Celebration, 1000, 1, new float[1000]));
+        ClipLibrary.Register(new AudioClip(ClipNames.Celebration, 1000, 1, new short[1000]));
         world = new GameWorld();
         Preferences.Store.SetInt("Tutorial", 1);
         world.AcceptPolicy();
