@@ -60,6 +60,10 @@ public static class WindowRun
         var autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
         // The scene needs no window: it builds on a worker while the window and its GL open here.
         var firstFrameShown = new TaskCompletionSource();
+        // A recording holds every sound from its first frame, however slow the machine.
+        var recording = options.AudioOut is not null;
+        // The clips are put in the library beside the saves' opening; the build looks them up.
+        var clips = Task.Factory.StartNew(() => SoundBank.RegisterAll(recording ? null : firstFrameShown.Task), CancellationToken.None, TaskCreationOptions.None, TaskScheduler.Default);
         IPreferenceStore? store = null;
         var building = Task.Run(() =>
         {
@@ -68,9 +72,7 @@ public static class WindowRun
             // The first frame is shown before the saves made until then (a fresh game's defaults, the
             // first frame's writes) reach the disk: each write syncs the disk.
             if (store is FilePreferenceStore held) held.FlushesHeld = true;
-            // A recording holds every sound from its first frame, however slow the machine.
-            var recording = options.AudioOut is not null;
-            var sounds = SoundBank.RegisterAll(recording ? null : firstFrameShown.Task);
+            var sounds = clips.GetAwaiter().GetResult();
             build(scene);
             if (recording) sounds.GetAwaiter().GetResult();
             StartupTrace.Mark("scene built");
