@@ -12,7 +12,6 @@ public static class Program
         SettingsAssets.StartLoading();
         CollectionContent.StartLoading();
         GameLevels.StartLoading();
-        StartupTrace.Mark("T reads started");
         return CommandLine.Run(args, Play);
     }
 

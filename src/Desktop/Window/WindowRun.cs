@@ -24,7 +24,6 @@ public static class WindowRun
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!unpaced) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Brimful");
         if (!Raylib.IsWindowReady()) return false;
@@ -61,6 +60,10 @@ public static class WindowRun
         var autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
         // The scene needs no window: it builds on a worker while the window and its GL open here.
         var firstFrameShown = new TaskCompletionSource();
+        // A recording holds every sound from its first frame, however slow the machine.
+        var recording = options.AudioOut is not null;
+        // The clips are put in the library beside the saves' opening; the build looks them up.
+        var clips = Task.Factory.StartNew(() => SoundBank.RegisterAll(recording ? null : firstFrameShown.Task), CancellationToken.None, TaskCreationOptions.None, TaskScheduler.Default);
         IPreferenceStore? store = null;
         var building = Task.Run(() =>
         {
@@ -69,17 +72,19 @@ public static class WindowRun
             // The first frame is shown before the saves made until then (a fresh game's defaults, the
             // first frame's writes) reach the disk: each write syncs the disk.
             if (store is FilePreferenceStore held) held.FlushesHeld = true;
-            // A recording holds every sound from its first frame, however slow the machine.
-            var recording = options.AudioOut is not null;
-            var sounds = SoundBank.RegisterAll(recording ? null : firstFrameShown.Task);
+            var sounds = clips.GetAwaiter().GetResult();
             build(scene);
             if (recording) sounds.GetAwaiter().GetResult();
             StartupTrace.Mark("scene built");
         });
+        // The sound device opens beside the window: neither needs the other.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var mixing = Task.Run(() => new MixerOutput(options.AudioOut));
         var font = new FontSet(SystemFont.Find()); // its glyphs are drawn while the window opens
         if (!OpenWindow(width, height, scripted || options.Stats))
         {
             Console.Error.WriteLine("brimful: no window could be opened (is there a display? try --headless)");
+            mixing.GetAwaiter().GetResult().Dispose();
             return 1;
         }
         StartupTrace.Mark("window open");
@@ -90,7 +95,7 @@ public static class WindowRun
         {
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter(font, Path.Combine(AppContext.BaseDirectory, "content", "images"));
-            using var mixer = new MixerOutput(options.AudioOut);
+            using var mixer = mixing.GetAwaiter().GetResult();
             painter.Prepare(); // while the scene still builds
             building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
             var saves = store!;
