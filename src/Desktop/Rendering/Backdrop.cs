@@ -14,7 +14,8 @@ sealed class Backdrop : IDisposable
     /// <summary>Just short of the far plane, so the cleared depth lets it through and any mesh stays in front.</summary>
     const float Far = 0.99999f;
 
-    readonly Raylib_cs.Shader shader = Raylib.LoadShaderFromMemory(ShaderSource.Complete("vertex_color.vs"), ShaderSource.Complete("vertex_color.fs"));
+    // Raylib's own vertex shader passes the colour on.
+    readonly Raylib_cs.Shader shader = Raylib.LoadShaderFromMemory(null, ShaderSource.Complete("vertex_color.fs"));
 
     /// <summary>Inside the 3D pass, after the opaque meshes.</summary>
     public void DrawBehind(Engine.Color background)
