@@ -12,34 +12,21 @@ readonly record struct BuiltMesh(RlMesh Mesh, Vector3 HalfExtents);
 /// <summary>Builds raylib geometry for each distinct shape once, centred on the origin as the scene describes it.</summary>
 sealed class MeshCache : IDisposable
 {
-    const int CullFront = 0, CullBack = 1; // raylib's face culling modes
-
     readonly Dictionary<Engine.Rendering.Mesh, BuiltMesh> meshes = new();
 
-    /// <summary>
-    /// Draws one mesh item of a draw list with its material and blending: the faces turned towards
-    /// the camera, then, for a program that shows them, the inside faces.
-    /// </summary>
+    /// <summary>Draws one mesh item of a draw list with its material, face culling and blending.</summary>
     public void Draw(in DrawItem item)
     {
         var renderer = (MeshRenderer)item.Component;
         var built = Get(renderer.Mesh!);
         var binding = item.Binding!;
         var program = binding.Program;
-        var transform = RaylibSpace.Transform(renderer.Object.WorldMatrix);
         program.SetMaterial(binding, built.HalfExtents);
-        Rlgl.EnableBackfaceCulling();
+        if (program.Style.CullBackFaces) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
         if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
-        Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, transform);
-        if (program.InsideFaces is { } inside)
-        {
-            // After the outside, so the depth test spares the inside wherever the outside covers it.
-            inside.SetMaterial(binding, built.HalfExtents);
-            Rlgl.SetCullFace(CullFront);
-            Raylib.DrawMesh(built.Mesh, inside.RaylibMaterial, transform);
-            Rlgl.SetCullFace(CullBack);
-        }
+        Raylib.DrawMesh(built.Mesh, program.RaylibMaterial, RaylibSpace.Transform(renderer.Object.WorldMatrix));
         if (item.Additive) Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
     }
 
     public BuiltMesh Get(Engine.Rendering.Mesh shape)

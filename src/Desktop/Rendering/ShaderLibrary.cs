@@ -26,9 +26,9 @@ sealed class ShaderLibrary : IDisposable
     public ShaderLibrary()
     {
         var color = ShaderProperty.Vector(Engine.Rendering.Material.ColorProperty, White);
-        Add(Standard, "standard.fs", new ProgramStyle(false), color, ShaderProperty.Float("_Glossiness", 0.35f));
-        Add(Unlit, "unlit.fs", new ProgramStyle(false), color);
-        Add(Glass, "glass.fs", new ProgramStyle(true), color);
+        Add(Standard, "standard.fs", new ProgramStyle(true, false), color, ShaderProperty.Float("_Glossiness", 0.35f));
+        Add(Unlit, "unlit.fs", new ProgramStyle(true, false), color);
+        Add(Glass, "glass.fs", new ProgramStyle(true, true), color);
         var liquid = new[]
         {
             ShaderProperty.Vector("_SideColor", new Vector4(0.2f, 0.5f, 0.9f, 1f)),
@@ -36,9 +36,10 @@ sealed class ShaderLibrary : IDisposable
             ShaderProperty.Float("_Fill", 0.5f),
         };
         // The block liquid works out its surface per vertex.
-        AddLiquid(BlockLiquid, "liquid.fs", [.. liquid, ShaderProperty.Float("_WobbleX"), ShaderProperty.Float("_WobbleZ")], "LIQUID_SURFACE");
-        AddLiquid(BottleLiquid, "bottle_liquid.fs", [.. liquid, ShaderProperty.Vector("_RemapX", new Vector4(0, 1, 0, 0)), ShaderProperty.Vector("_RemapY", new Vector4(0, 1, 0, 5))], null);
-        Add(Bubble, "bubble.fs", new ProgramStyle(true), ShaderProperty.Vector("_MainColor", White));
+        Add(BlockLiquid, "liquid.fs", new ProgramStyle(false, false), [.. liquid, ShaderProperty.Float("_WobbleX"), ShaderProperty.Float("_WobbleZ")], "LIQUID_SURFACE");
+        Add(BottleLiquid, "bottle_liquid.fs", new ProgramStyle(false, false),
+            [.. liquid, ShaderProperty.Vector("_RemapX", new Vector4(0, 1, 0, 0)), ShaderProperty.Vector("_RemapY", new Vector4(0, 1, 0, 5))]);
+        Add(Bubble, "bubble.fs", new ProgramStyle(true, true), ShaderProperty.Vector("_MainColor", White));
         Add("Unlit", Get(Unlit));
     }
 
@@ -53,34 +54,16 @@ sealed class ShaderLibrary : IDisposable
 
     void Add(string name, string fragmentFile, ProgramStyle style, params ShaderProperty[] properties) => Add(name, fragmentFile, style, properties, null);
 
-    ShaderProgram Add(string name, string fragmentFile, ProgramStyle style, ShaderProperty[] properties, string? vertexDefine)
+    void Add(string name, string fragmentFile, ProgramStyle style, ShaderProperty[] properties, string? vertexDefine)
     {
-        var program = Build(name, fragmentFile, style, properties, vertexDefine, null);
+        var program = new ShaderProgram(name, pointLights => Compile(name, fragmentFile, vertexDefine, pointLights), style, properties);
         programs[name] = program;
-        return program;
-    }
-
-    ShaderProgram Build(string name, string fragmentFile, ProgramStyle style, ShaderProperty[] properties, string? vertexDefine, string? fragmentDefine)
-    {
-        var program = new ShaderProgram(name, pointLights => Compile(name, fragmentFile, vertexDefine, fragmentDefine, pointLights), style, properties);
         unique.Add(program);
-        return program;
     }
 
-    /// <summary>
-    /// A liquid's outside and, as a build of its own drawn after it, its inside faces: seen through
-    /// the cut above the surface they stand in for the surface. Apart, neither side's pixels work
-    /// through the other's lighting, as one shader branching on the side would on this rasteriser.
-    /// </summary>
-    void AddLiquid(string name, string fragmentFile, ShaderProperty[] properties, string? vertexDefine)
+    static Raylib_cs.Shader Compile(string name, string fragmentFile, string? vertexDefine, bool pointLights)
     {
-        var outside = Add(name, fragmentFile, new ProgramStyle(false), properties, vertexDefine);
-        outside.InsideFaces = Build(name + " (inside)", fragmentFile, new ProgramStyle(false), properties, vertexDefine, "INSIDE_FACES");
-    }
-
-    static Raylib_cs.Shader Compile(string name, string fragmentFile, string? vertexDefine, string? fragmentDefine, bool pointLights)
-    {
-        var shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(vertexDefine), ShaderSource.Fragment(fragmentFile, pointLights, fragmentDefine));
+        var shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(vertexDefine), ShaderSource.Fragment(fragmentFile, pointLights));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException($"shader \"{name}\" ({fragmentFile}) did not compile; see the log above");
         return shader;
     }

@@ -14,8 +14,8 @@ readonly record struct ShaderProperty(string Name, PropertyKind Kind, Vector4 De
     public static ShaderProperty Vector(string name, Vector4 value) => new(name, PropertyKind.Vector, value);
 }
 
-/// <summary>How a program draws: whether it always blends.</summary>
-readonly record struct ProgramStyle(bool AlwaysTransparent);
+/// <summary>How a program draws: which faces, and whether it always blends.</summary>
+readonly record struct ProgramStyle(bool CullBackFaces, bool AlwaysTransparent);
 
 /// <summary>
 /// One shader of ours and the properties it reads. The software rasteriser runs every branch of a
@@ -44,12 +44,13 @@ sealed class ShaderProgram : IDisposable
 
     ShaderVariant Plain => plain ??= new ShaderVariant(compile(false), properties);
 
+    /// <summary>Compiles the build without point lights now, if no frame has yet.</summary>
+    public void Compile() => _ = Plain;
+
     ShaderVariant Active => active ??= Plain;
 
     public string Name { get; }
     public ProgramStyle Style { get; }
-    /// <summary>The build that draws the mesh's inside faces after this one has drawn its outside, if the mesh shows them.</summary>
-    public ShaderProgram? InsideFaces { get; set; }
     public IReadOnlyList<ShaderProperty> Properties => properties;
     public Raylib_cs.Material RaylibMaterial => Active.RaylibMaterial;
 

@@ -17,13 +17,9 @@ static class ShaderSource
     /// <summary>A shader complete in itself, without the shared lighting code.</summary>
     public static string Complete(string file) => Read(file);
 
-    /// <summary>
-    /// A mesh fragment shader; <paramref name="pointLights"/> builds in the point lights' loop, and
-    /// <paramref name="define"/>, when given, is set for the build's own variant of the file.
-    /// </summary>
-    public static string Fragment(string file, bool pointLights, string? define = null) =>
-        Version + (pointLights ? "#define POINT_LIGHTS\n" : "") + (define is null ? "" : $"#define {define}\n")
-        + Read("common.glsl") + "\n#line 1\n" + Read(file);
+    /// <summary>A mesh fragment shader; <paramref name="pointLights"/> builds in the point lights' loop.</summary>
+    public static string Fragment(string file, bool pointLights) =>
+        Version + (pointLights ? "#define POINT_LIGHTS\n" : "") + Read("common.glsl") + "\n#line 1\n" + Read(file);
 
     static string Read(string file)
     {

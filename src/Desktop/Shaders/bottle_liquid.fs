@@ -22,16 +22,19 @@ void main()
     float surface = origin.y + (height * 2.0 - 1.0) * halfHeight + ripple * step(0.001, t) * step(t, 0.999);
     if (fragPosition.y > surface || t <= 0.0) discard;
 
-    vec3 v = normalize(viewPosition - fragPosition);
-    vec3 specular = vec3(0.0);
-#ifdef INSIDE_FACES
-    // Inside faces seen through the cut are the surface.
-    vec3 light = directLight(fragPosition, vec3(0.0, 1.0, 0.0), v, 60, specular);
-    finalColor = vec4(_TopColor.rgb * (0.75 + 0.35 * light) + specular * 0.5, 1.0);
-#else
     vec3 side = _SideColor.a > 0.0 ? _SideColor.rgb : _TopColor.rgb * 0.8;
-    vec3 n = normalize(fragNormal);
-    vec3 light = directLight(fragPosition, n, v, 50, specular);
+    vec3 v = normalize(viewPosition - fragPosition);
+    // Inside faces seen through the cut are the surface. Both sides share one lighting call: this
+    // rasteriser works through both arms of a branch for every pixel.
+    bool inside = !gl_FrontFacing;
+    vec3 n = inside ? vec3(0.0, 1.0, 0.0) : normalize(fragNormal);
+    vec3 specular = vec3(0.0);
+    vec3 light = directLight(fragPosition, n, v, inside ? 60 : 50, specular);
+    if (inside)
+    {
+        finalColor = vec4(_TopColor.rgb * (0.75 + 0.35 * light) + specular * 0.5, 1.0);
+        return;
+    }
     float depth = clamp((surface - fragPosition.y) / max(halfHeight * 2.0, 1e-4), 0.0, 1.0);
     vec3 body = mix(side * 1.12, side * 0.7, depth);
     vec3 rgb = body * (ambientLight(n) * 0.9 + light * 0.55) + specular * 0.45;
@@ -39,5 +42,4 @@ void main()
     float edge = facing(n, v);
     rgb += _TopColor.rgb * edge * edge * 0.25;
     finalColor = vec4(rgb, 1.0);
-#endif
 }
