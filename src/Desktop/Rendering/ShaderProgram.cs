@@ -44,6 +44,9 @@ sealed class ShaderProgram : IDisposable
 
     ShaderVariant Plain => plain ??= new ShaderVariant(compile(false), properties);
 
+    /// <summary>Compiles the build without point lights now, if no frame has yet.</summary>
+    public void Compile() => _ = Plain;
+
     ShaderVariant Active => active ??= Plain;
 
     public string Name { get; }

@@ -97,6 +97,7 @@ public static class WindowRun
             using var painter = new UiPainter(font, Path.Combine(AppContext.BaseDirectory, "content", "images"));
             using var mixer = mixing.GetAwaiter().GetResult();
             painter.Prepare(); // while the scene still builds
+            renderer.CompileWhile(() => !building.IsCompleted); // only while waiting: a first screen under a panel needs none
             building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
             var saves = store!;
             scene.ObjectDestroyed += painter.Forget; // nothing the build destroyed was ever painted
