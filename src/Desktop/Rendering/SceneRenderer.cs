@@ -25,6 +25,7 @@ sealed class SceneRenderer : IDisposable
     readonly CommandRunner runner = new();
     readonly PreviewCapture previews;
     readonly ScreenCover cover = new();
+    readonly Backdrop backdrop = new();
     FrameLighting lighting;
 
     public SceneRenderer() => previews = PreviewCapture.Install(shaders, meshes);
@@ -78,8 +79,8 @@ sealed class SceneRenderer : IDisposable
         var target = offscreen ? runner.CameraTarget(width, height) : default;
         if (offscreen) Raylib.BeginTextureMode(target);
 
-        var backdrop = camera.ClearFlags == CameraClearFlags.SolidColor;
-        if (backdrop) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+        var solidColor = camera.ClearFlags == CameraClearFlags.SolidColor;
+        if (solidColor) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
         else if (first || offscreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         var eye = RaylibSpace.Point(camera.Object.Position);
@@ -90,7 +91,7 @@ sealed class SceneRenderer : IDisposable
         target = RunPasses(context, camera, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
         Begin3D(camera);
         for (var i = 0; i < drawList.Opaque.Count; i++) meshes.Draw(drawList.Opaque[i]);
-        if (backdrop) Backdrop.DrawBehind(camera.BackgroundColor);
+        if (solidColor) backdrop.DrawBehind(camera.BackgroundColor);
         End3D();
         target = RunPasses(context, camera, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
         Begin3D(camera);
@@ -185,6 +186,7 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         previews.Dispose();
+        backdrop.Dispose();
         meshes.Dispose();
         shaders.Dispose();
         billboards.Dispose();

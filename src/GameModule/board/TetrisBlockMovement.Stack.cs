@@ -133,7 +133,7 @@ public sealed partial class TetrisBlockMovement
 
     void DestroyHand()
     {
-        if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
+        if (TH is not null && !TH.Object.IsDestroyed) gridManager.spawnManager.PutHand(TH);
         TH = null;
     }
 

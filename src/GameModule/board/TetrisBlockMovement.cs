@@ -345,8 +345,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     {
         if (!tutorialBlock || tutorialHandTemplate is null) return;
         DestroyHand();
-        var hand = Scene.Create(tutorialHandTemplate, spawnPos, MathEx.FromEulerDegrees(new Vector3(0f, -15f, -155f)));
-        TH = hand.RequireComponent<TutorialHand>();
+        TH = gridManager.spawnManager.TakeHand(tutorialHandTemplate, spawnPos, MathEx.FromEulerDegrees(new Vector3(0f, -15f, -155f)));
         TH.startPosition = spawnPos;
         TH.targetPosition = targetPosition;
         TH.ShowHand();

@@ -39,7 +39,9 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
         originalColor = Graphic.Color;
         Graphic.Object.SetActive(false);
         currentIndex = 0;
-        // Every copy made now, hidden: the first pop-ups of a level build nothing.
+        // Every copy made now, hidden, with the tweens that move and fade them: the first pop-ups of a level build nothing.
+        Scene.Tweens.Reserve<RectTransform, Vector2>(PoolSize);
+        Scene.Tweens.Reserve<T, float>(PoolSize);
         for (var i = 0; i < PoolSize; i++)
         {
             if (graphicPool[i] is not null) continue;
