@@ -61,6 +61,10 @@ public static class WindowRun
             build(scene);
             store.Flush(); // a fresh game's defaults, written here rather than in the first frame
             if (recording) sounds.GetAwaiter().GetResult();
+            // What reading the files and building left behind goes before play touches more memory,
+            // and the freed memory goes back to the system: 3 MB less resident at the peak, for a
+            // pause of 10-20 ms that mostly falls while the window is still opening.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             StartupTrace.Mark("scene built");
         });
         var font = new FontSet(SystemFont.Find()); // its glyphs are drawn while the window opens
