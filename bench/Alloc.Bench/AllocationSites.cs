@@ -24,12 +24,17 @@ static class AllocationSites
         var game = -1;
         var booked = 0;
         long total = 0;
+        var heaviest = new List<(int Frame, long Bytes, List<(string Site, string Owner, long Bytes)> Sites)>();
         foreach (var e in log.Events)
         {
             if (e.ProviderName == BookingMarks.Name)
             {
                 game = e.ThreadID;
-                if ((int)e.PayloadValue(0) == 1) booked++;
+                if ((long)e.PayloadValue(0) == 1)
+                {
+                    booked++;
+                    KeepHeaviest(heaviest, booked, (long)e.PayloadValue(1), frame);
+                }
                 else frame.Clear();
                 foreach (var (site, owner, bytes) in frame)
                 {
@@ -44,6 +49,7 @@ static class AllocationSites
             // Until the first mark names the game's thread, every thread's samples wait; they are dropped there.
             if ((game >= 0 && e.ThreadID != game) || e is not GCSampledObjectAllocationTraceData sample) continue;
             var stack = Frames(e.CallStack()).ToList();
+            if (stack.Exists(f => f.StartsWith(nameof(AutoPlayer), StringComparison.Ordinal))) continue; // the built-in player's own, not booked
             var ours = stack.Find(f => !f.StartsWith("System.", StringComparison.Ordinal) && !f.StartsWith('?')) ?? "?";
             frame.Add((types.GetValueOrDefault(sample.TypeID, "?") + "\n      " + string.Join("\n      ", stack.Take(Depth)), ours, sample.TotalSizeForTypeSample));
         }
@@ -52,6 +58,22 @@ static class AllocationSites
         foreach (var (site, bytes) in sites.OrderByDescending(p => p.Value).Take(Shown)) output.WriteLine($"{bytes / (double)perFrame,8:0.0}  {site}");
         output.WriteLine("by the innermost method outside the runtime's libraries (bytes a frame):");
         foreach (var (owner, bytes) in owners.OrderByDescending(p => p.Value).Take(Shown)) output.WriteLine($"{bytes / (double)perFrame,8:0.0}  {owner}");
+        foreach (var (number, bytes, frameSites) in heaviest)
+        {
+            output.WriteLine($"booked frame {number}, one of the {Heaviest} heaviest: {bytes} bytes, by sampled site:");
+            foreach (var (site, _, siteBytes) in frameSites.OrderByDescending(s => s.Bytes).Take(Shown / 4)) output.WriteLine($"{siteBytes,8}  {site}");
+        }
+    }
+
+    const int Heaviest = 5;
+
+    /// <summary>Keeps the frames that allocated most, the heaviest first: a frame far above the mean is a cache filled or a pool missed.</summary>
+    static void KeepHeaviest(List<(int Frame, long Bytes, List<(string Site, string Owner, long Bytes)> Sites)> heaviest, int number, long bytes, List<(string Site, string Owner, long Bytes)> frame)
+    {
+        if (heaviest.Count == Heaviest && heaviest[^1].Bytes >= bytes) return;
+        heaviest.Add((number, bytes, [.. frame]));
+        heaviest.Sort((a, b) => b.Bytes.CompareTo(a.Bytes));
+        if (heaviest.Count > Heaviest) heaviest.RemoveAt(Heaviest);
     }
 
     static IEnumerable<string> Frames(TraceCallStack? stack)

@@ -22,11 +22,22 @@ public static class Program
         if (options.AnalyticsReport) return AnalyticsReport.Run(options, Console.Out);
         if (options.Validate is { } content) return ValidateRun.Run(content);
         if (options.Balance is { } balanced) return Balance.BalanceRun.Run(options, balanced);
-        using var analytics = AnalyticsLog.Start(options);
-        if (options.Headless) return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
-        var store = Saves.Install(options);
-        StartupTrace.Mark("saves opened");
-        return WindowRun.Run(options, store, Game(options));
+        if (options.Headless)
+        {
+            using var analytics = AnalyticsLog.Start(options);
+            return options.Autoplay is { } levels ? AutoplayRun.Headless(options, levels) : HeadlessRun.Run(options);
+        }
+        AnalyticsLog? eventLog = null;
+        try
+        {
+            // The event log and the saves open on the worker that builds the scene, while the window opens.
+            return WindowRun.Run(options, () =>
+            {
+                eventLog = AnalyticsLog.Start(options);
+                return Saves.Install(options);
+            }, Game(options));
+        }
+        finally { eventLog?.Dispose(); }
     }
 
     /// <summary>Builds the game's scene as the command line asks.</summary>

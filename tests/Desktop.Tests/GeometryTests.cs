@@ -73,6 +73,29 @@ public sealed class GeometryTests
         return Vector3.Normalize(sum);
     }
 
+    [Theory]
+    [InlineData("block"), InlineData("cube"), InlineData("sharp box")]
+    public void ABoxIsClosedWithoutCracks(string shape)
+    {
+        // Every edge is met once from each side: a corner that leaves out points on its seams must
+        // match the faces beside it, or the background shows through in pinholes.
+        var mesh = Build(shape);
+        var edges = new Dictionary<((int, int, int), (int, int, int)), int>();
+        static (int, int, int) Key(Vector3 p) => ((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f));
+        for (var i = 0; i < mesh.Indices.Count; i += 3)
+        {
+            var corners = new[] { Key(mesh.Positions[mesh.Indices[i]]), Key(mesh.Positions[mesh.Indices[i + 1]]), Key(mesh.Positions[mesh.Indices[i + 2]]) };
+            if (corners.Distinct().Count() < 3) continue; // zero-width bands of a box rounded all the way
+            for (var k = 0; k < 3; k++)
+            {
+                var edge = (corners[k], corners[(k + 1) % 3]);
+                edges[edge] = edges.GetValueOrDefault(edge) + 1;
+            }
+        }
+        foreach (var ((from, to), count) in edges)
+            Assert.True(count == 1 && edges.GetValueOrDefault((to, from)) == 1, $"the {shape}'s edge {from} -> {to} is met {count} times one way and {edges.GetValueOrDefault((to, from))} the other");
+    }
+
     [Fact]
     public void RoundsTheCornersOfABlock()
     {

@@ -23,7 +23,7 @@ public static class SmokeProgram
             Directory.CreateDirectory(args[1]);
             var tourOptions = CommandLine.Parse(args[2..]);
             WindowScript tour = tourOptions.Scene == SceneChoice.Game ? new GameTour(args[1], smoke: args[0] == "smoke") : new PrototypeTour(args[1], tourOptions.Scene);
-            return WindowRun.Run(tourOptions, Saves.Install(tourOptions), Program.Game(tourOptions), tour);
+            return WindowRun.Run(tourOptions, () => Saves.Install(tourOptions), Program.Game(tourOptions), tour);
         }
         var variant = args.Length > 0 && args[0] is "board" or "grey" or "lamp" ? args[0] : "";
         var options = CommandLine.Parse(variant.Length > 0 ? args[1..] : args);
@@ -51,6 +51,6 @@ public static class SmokeProgram
             },
             _ => SmokeScene.Build,
         };
-        return WindowRun.Run(options, new MemoryPreferenceStore(), build);
+        return WindowRun.Run(options, () => new MemoryPreferenceStore(), build);
     }
 }

@@ -29,6 +29,13 @@ sealed class DrawList
     public IReadOnlyList<DrawItem> Opaque => opaque;
     public IReadOnlyList<DrawItem> Transparent => transparent;
 
+    /// <summary>Room for <paramref name="items"/> of each kind, so no frame grows the lists.</summary>
+    public void Reserve(int items)
+    {
+        opaque.EnsureCapacity(items);
+        transparent.EnsureCapacity(items);
+    }
+
     public void Collect(RenderSettings rendering, Camera camera, ShaderLibrary shaders)
     {
         opaque.Clear();

@@ -25,6 +25,7 @@ sealed class SceneRenderer : IDisposable
     readonly CommandRunner runner = new();
     readonly PreviewCapture previews;
     readonly ScreenCover cover = new();
+    readonly Backdrop backdrop = new();
     FrameLighting lighting;
 
     public SceneRenderer() => previews = PreviewCapture.Install(shaders, meshes);
@@ -37,11 +38,25 @@ sealed class SceneRenderer : IDisposable
             return;
         }
         var rendering = scene.Rendering;
+        if (rendering.ToPrepare.Count > 0) Prepare(rendering);
         cameras.Clear();
         for (var i = 0; i < rendering.Cameras.Count; i++) cameras.Add(rendering.Cameras[i]);
         cameras.Sort(ByDepth);
         if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (var i = 0; i < cameras.Count; i++) RenderCamera(scene, cameras[i], first: i == 0);
+    }
+
+    /// <summary>Builds what the renderers asked for will need, so showing them later builds nothing.</summary>
+    void Prepare(RenderSettings rendering)
+    {
+        var all = rendering.ToPrepare;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].Mesh is { } mesh) meshes.Get(mesh);
+            MaterialBinding.For(all[i].SharedMaterial, shaders);
+        }
+        drawList.Reserve(all.Count + rendering.LineRenderers.Count + rendering.ParticleSystems.Count);
+        rendering.Prepared();
     }
 
     void RenderCamera(Scene scene, Camera camera, bool first)
@@ -54,8 +69,8 @@ sealed class SceneRenderer : IDisposable
         var target = offscreen ? runner.CameraTarget(width, height) : default;
         if (offscreen) Raylib.BeginTextureMode(target);
 
-        var backdrop = camera.ClearFlags == CameraClearFlags.SolidColor;
-        if (backdrop) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+        var solidColor = camera.ClearFlags == CameraClearFlags.SolidColor;
+        if (solidColor) Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
         else if (first || offscreen) Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         var eye = RaylibSpace.Point(camera.Object.Position);
@@ -66,7 +81,7 @@ sealed class SceneRenderer : IDisposable
         target = RunPasses(context, camera, RenderPassEvent.BeforeRenderingOpaques, offscreen, target);
         Begin3D(camera);
         for (var i = 0; i < drawList.Opaque.Count; i++) meshes.Draw(drawList.Opaque[i]);
-        if (backdrop) Backdrop.DrawBehind(camera.BackgroundColor);
+        if (solidColor) backdrop.DrawBehind(camera.BackgroundColor);
         End3D();
         target = RunPasses(context, camera, RenderPassEvent.AfterRenderingOpaques, offscreen, target);
         Begin3D(camera);
@@ -161,6 +176,7 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         previews.Dispose();
+        backdrop.Dispose();
         meshes.Dispose();
         shaders.Dispose();
         billboards.Dispose();

@@ -20,16 +20,17 @@ readonly record struct ProgramStyle(bool CullBackFaces, bool AlwaysTransparent);
 /// <summary>
 /// One shader of ours and the properties it reads. The software rasteriser runs every branch of a
 /// shader for every pixel, so the build that lights with point lights is compiled only once a
-/// frame has any, and the other draws them all.
+/// frame has any, and the other draws them all. Neither is compiled before a frame draws with it:
+/// a first screen wholly under a panel shows sooner.
 /// </summary>
 sealed class ShaderProgram : IDisposable
 {
     readonly ShaderProperty[] properties;
     readonly int colorIndex;
     readonly Func<bool, RlShader> compile;
-    readonly ShaderVariant plain;
+    ShaderVariant? plain;
     ShaderVariant? withPointLights;
-    ShaderVariant active;
+    ShaderVariant? active;
 
     /// <param name="compile">Builds the shader, with point lights or without.</param>
     public ShaderProgram(string name, Func<bool, RlShader> compile, ProgramStyle style, ShaderProperty[] properties)
@@ -39,18 +40,21 @@ sealed class ShaderProgram : IDisposable
         this.properties = properties;
         this.compile = compile;
         colorIndex = Array.FindIndex(properties, p => p.Kind == PropertyKind.Vector && p.Name is Engine.Rendering.Material.ColorProperty or "_MainColor");
-        active = plain = new ShaderVariant(compile(false), properties);
     }
+
+    ShaderVariant Plain => plain ??= new ShaderVariant(compile(false), properties);
+
+    ShaderVariant Active => active ??= Plain;
 
     public string Name { get; }
     public ProgramStyle Style { get; }
     public IReadOnlyList<ShaderProperty> Properties => properties;
-    public Raylib_cs.Material RaylibMaterial => active.RaylibMaterial;
+    public Raylib_cs.Material RaylibMaterial => Active.RaylibMaterial;
 
     /// <summary>Chooses the build this frame's lights need and gives it the frame's values.</summary>
     public void SetFrame(in FrameLighting lighting)
     {
-        active = lighting.PointLightCount == 0 ? plain : withPointLights ??= new ShaderVariant(compile(true), properties);
+        active = lighting.PointLightCount == 0 ? Plain : withPointLights ??= new ShaderVariant(compile(true), properties);
         active.SetFrame(lighting);
     }
 
@@ -73,11 +77,11 @@ sealed class ShaderProgram : IDisposable
     }
 
     /// <summary>Writes the binding's values and the mesh's half size into the uniforms that do not hold them yet.</summary>
-    public void SetMaterial(MaterialBinding binding, Vector3 meshHalfExtents) => active.SetMaterial(binding.Values, meshHalfExtents);
+    public void SetMaterial(MaterialBinding binding, Vector3 meshHalfExtents) => Active.SetMaterial(binding.Values, meshHalfExtents);
 
     public void Dispose()
     {
-        plain.Dispose();
+        plain?.Dispose();
         withPointLights?.Dispose();
     }
 }

@@ -14,8 +14,8 @@ static class ShaderSource
         return source[..afterVersion] + $"#define {define}\n#line 2\n" + source[afterVersion..];
     }
 
-    /// <summary>A full-screen shader, complete in itself, for raylib's own vertex shader.</summary>
-    public static string Post(string file) => Read(file);
+    /// <summary>A shader complete in itself, without the shared lighting code.</summary>
+    public static string Complete(string file) => Read(file);
 
     /// <summary>A mesh fragment shader; <paramref name="pointLights"/> builds in the point lights' loop.</summary>
     public static string Fragment(string file, bool pointLights) =>

@@ -30,7 +30,14 @@ sealed class FontSet : IDisposable
     bool ready;
 
     /// <summary>What the worker made: raylib's glyph and rectangle arrays and the atlas image, for the main thread to upload.</summary>
-    readonly record struct Rasterised(nint Glyphs, nint Recs, int Count, Image Atlas);
+    readonly record struct Rasterised(nint Glyphs, nint Recs, int Count, Image Atlas, Rectangle? White);
+
+    /// <summary>
+    /// Raylib's atlas keeps a 3 x 3 white square in its bottom-right corner; its middle texel, read
+    /// magnified, is pure white, so shapes drawn through it look as through raylib's white texture and
+    /// share text's texture (one draw for a run of labels and panels). None with raylib's own font.
+    /// </summary>
+    public Rectangle? WhiteTexel { get; private set; }
 
     public FontSet(string? path)
     {
@@ -64,9 +71,22 @@ sealed class FontSet : IDisposable
             if (glyphs == null) return null;
             Rectangle* recs;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            var white = WhiteCorner(atlas);
             Raylib.ImageMipmaps(&atlas);
-            return new Rasterised((nint)glyphs, (nint)recs, codepoints.Length, atlas);
+            return new Rasterised((nint)glyphs, (nint)recs, codepoints.Length, atlas, white);
         }
+    }
+
+    /// <summary>The middle of the atlas's white corner, if all nine texels are opaque white.</summary>
+    static Rectangle? WhiteCorner(Image atlas)
+    {
+        for (var y = atlas.Height - 3; y < atlas.Height; y++)
+            for (var x = atlas.Width - 3; x < atlas.Width; x++)
+            {
+                var c = Raylib.GetImageColor(atlas, x, y);
+                if (c.R != 255 || c.G != 255 || c.B != 255 || c.A != 255) return null;
+            }
+        return new Rectangle(atlas.Width - 2, atlas.Height - 2, 1, 1);
     }
 
     unsafe void Upload()
@@ -90,6 +110,7 @@ sealed class FontSet : IDisposable
             Recs = (Rectangle*)m.Recs,
             Glyphs = (GlyphInfo*)m.Glyphs,
         }, own: true);
+        WhiteTexel = m.White;
     }
 
     void Use(Font loaded, bool own)

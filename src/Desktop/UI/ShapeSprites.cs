@@ -10,7 +10,12 @@ namespace Desktop.UI;
 static class ShapeSprites
 {
     const float CornerRadius = 40f;
+    /// <summary>Steps in a quarter circle of a large corner; a small corner takes fewer.</summary>
     const int Segments = 12;
+    /// <summary>How far, in pixels, a corner's steps may fall inside the true arc: below what a pixel shows.</summary>
+    const float CornerError = 0.1f;
+    /// <summary>Raylib picks its own, coarser steps when asked for fewer.</summary>
+    const int FewestSteps = 4;
     const float OutlineWidth = 12f;
 
     /// <summary>Draws the named shape in <paramref name="box"/> (top-left origin); false for a name that is not ours.</summary>
@@ -43,7 +48,20 @@ static class ShapeSprites
     {
         var shorter = MathF.Min(box.Width, box.Height);
         if (shorter <= 0) return;
-        Raylib.DrawRectangleRounded(box, Math.Clamp(radius * 2f / shorter, 0f, 1f), Segments, color);
+        var roundness = Math.Clamp(radius * 2f / shorter, 0f, 1f);
+        Raylib.DrawRectangleRounded(box, roundness, CornerSteps(roundness * shorter * 0.5f), color);
+    }
+
+    /// <summary>
+    /// Enough steps for a corner of this radius (pixels) that no step strays more than
+    /// <see cref="CornerError"/> from the arc: the software GL sets up every triangle on the main
+    /// thread, and a pill 20 px high drawn in twelve steps a corner is mostly slivers.
+    /// </summary>
+    internal static int CornerSteps(float radius)
+    {
+        if (radius <= CornerError) return FewestSteps;
+        var step = 2f * MathF.Acos(1f - CornerError / radius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI * 0.5f / step), FewestSteps, Segments);
     }
 
     static void RoundedEdge(Rectangle box, float radius, float width, Raylib_cs.Color color)
@@ -51,7 +69,8 @@ static class ShapeSprites
         var shorter = MathF.Min(box.Width, box.Height);
         if (shorter <= 0) return;
         var inner = new Rectangle(box.X + width * 0.5f, box.Y + width * 0.5f, box.Width - width, box.Height - width);
-        Raylib.DrawRectangleRoundedLinesEx(inner, Math.Clamp(radius * 2f / shorter, 0f, 1f), Segments, width, color);
+        var roundness = Math.Clamp(radius * 2f / shorter, 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, CornerSteps(roundness * MathF.Min(inner.Width, inner.Height) * 0.5f + width), width, color);
     }
 
     static void DrawRays(Vector2 c, float r, Raylib_cs.Color color)

@@ -16,11 +16,14 @@ namespace Desktop.UI;
 sealed class UiPainter : IUiVisitor, IDisposable
 {
     const float PressedScale = 0.95f;
+    /// <summary>The least share of the screen a shape covers to be painted with the flat program.</summary>
+    const float FlatShare = 0.1f;
 
     readonly FontSet font;
     readonly SpriteCache sprites;
+    readonly PaintShaders shaders = new();
     readonly Dictionary<TextLabel, TextLayout> layouts = new();
-    float screenHeight;
+    float screenHeight, screenArea;
     Rect? scissor;
 
     public UiPainter(FontSet font, string picturesFolder)
@@ -35,9 +38,16 @@ sealed class UiPainter : IUiVisitor, IDisposable
     public void Paint(Scene scene)
     {
         screenHeight = scene.Input.ScreenSize.Y;
+        screenArea = scene.Input.ScreenSize.X * screenHeight;
+        var shapes = Raylib.GetShapesTexture();
+        var shapesRect = Raylib.GetShapesTextureRectangle();
+        var atlas = font.Font.Texture;
+        if (font.WhiteTexel is { } white) Raylib.SetShapesTexture(atlas, white);
         scene.Ui.Walk(this);
         SetClip(null);
+        shaders.Textured();
         if (scene.Ui.Focus.Focused is { } focused) FocusRing.Draw(focused, screenHeight, scene.Time.UnscaledTime);
+        Raylib.SetShapesTexture(shapes, shapesRect);
     }
 
     public void Visit(in UiDrawItem item)
@@ -84,12 +94,17 @@ sealed class UiPainter : IUiVisitor, IDisposable
         if (box.Width <= 0 || box.Height <= 0) return;
         var ownBackground = item.Control is { } control && control.Object == image.Object;
         var sprite = image.Sprite ?? (ownBackground ? UiSprites.Rounded : null);
+        // Switching program ends a draw, which costs the main thread more than the software GL's
+        // threads save on a small shape: only shapes over a large share of the screen go flat.
+        if (box.Width * box.Height >= screenArea * FlatShare) shaders.Flat();
+        else shaders.Textured();
         if (ShapeSprites.TryDraw(sprite, box, color, scale)) return;
         if (sprite is null || sprites.Get(sprite) is not { } texture)
         {
             Raylib.DrawRectangleRec(box, color);
             return;
         }
+        shaders.Textured();
         var source = new Rectangle(0, 0, texture.Width * (image.FillAmount < 1f ? image.FillAmount : 1f), texture.Height);
         if (image.PreserveAspect) box = Fit(box, source.Width / source.Height);
         Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0, color);
@@ -98,6 +113,7 @@ sealed class UiPainter : IUiVisitor, IDisposable
     void DrawText(TextLabel label, Rectangle box, Raylib_cs.Color color, float scale, float animatedScale)
     {
         if (label.Text.Length == 0) return;
+        shaders.Textured();
         if (!layouts.TryGetValue(label, out var layout)) layouts[label] = layout = new TextLayout();
         layout.Update(font, label, box.Width, box.Height, scale, animatedScale);
         var lineHeight = layout.LineHeight;
@@ -153,5 +169,6 @@ sealed class UiPainter : IUiVisitor, IDisposable
     {
         font.Dispose();
         sprites.Dispose();
+        shaders.Dispose();
     }
 }

@@ -24,7 +24,6 @@ public static class WindowRun
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!unpaced) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, "Brimful");
         if (!Raylib.IsWindowReady()) return false;
@@ -43,7 +42,15 @@ public static class WindowRun
         Raylib.SetWindowSize(room * width / height, room);
     }
 
-    public static int Run(CommandLine options, IPreferenceStore store, Action<Scene> build, IWindowDriver? driver = null)
+    /// <summary>Lets go of the flushes held since start-up, and flushes.</summary>
+    static void Flush(IPreferenceStore store)
+    {
+        if (store is FilePreferenceStore file) file.FlushesHeld = false;
+        store.Flush();
+    }
+
+    /// <summary>Runs the scene <paramref name="build"/> makes; <paramref name="openSaves"/> opens the preferences (on the worker that builds, before the build).</summary>
+    public static int Run(CommandLine options, Func<IPreferenceStore> openSaves, Action<Scene> build, IWindowDriver? driver = null)
     {
         using var stop = new StopRequest();
         var scripted = options.Frames is not null || driver is not null;
@@ -53,13 +60,20 @@ public static class WindowRun
         var autoplay = options.Autoplay is { } levels ? AutoplayRun.Start(scene, levels) : null;
         // The scene needs no window: it builds on a worker while the window and its GL open here.
         var firstFrameShown = new TaskCompletionSource();
+        // A recording holds every sound from its first frame, however slow the machine.
+        var recording = options.AudioOut is not null;
+        // The clips are put in the library beside the saves' opening; the build looks them up.
+        var clips = Task.Factory.StartNew(() => SoundBank.RegisterAll(recording ? null : firstFrameShown.Task), CancellationToken.None, TaskCreationOptions.None, TaskScheduler.Default);
+        IPreferenceStore? store = null;
         var building = Task.Run(() =>
         {
-            // A recording holds every sound from its first frame, however slow the machine.
-            var recording = options.AudioOut is not null;
-            var sounds = SoundBank.RegisterAll(recording ? null : firstFrameShown.Task);
+            store = openSaves();
+            StartupTrace.Mark("saves opened");
+            // The first frame is shown before the saves made until then (a fresh game's defaults, the
+            // first frame's writes) reach the disk: each write syncs the disk.
+            if (store is FilePreferenceStore held) held.FlushesHeld = true;
+            var sounds = clips.GetAwaiter().GetResult();
             build(scene);
-            store.Flush(); // a fresh game's defaults, written here rather than in the first frame
             if (recording) sounds.GetAwaiter().GetResult();
             // What reading the files and building left behind goes before play touches more memory,
             // and the freed memory goes back to the system: 3 MB less resident at the peak, for a
@@ -67,10 +81,14 @@ public static class WindowRun
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             StartupTrace.Mark("scene built");
         });
+        // The sound device opens beside the window: neither needs the other.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var mixing = Task.Run(() => new MixerOutput(options.AudioOut));
         var font = new FontSet(SystemFont.Find()); // its glyphs are drawn while the window opens
         if (!OpenWindow(width, height, scripted || options.Stats))
         {
             Console.Error.WriteLine("brimful: no window could be opened (is there a display? try --headless)");
+            mixing.GetAwaiter().GetResult().Dispose();
             return 1;
         }
         StartupTrace.Mark("window open");
@@ -81,15 +99,16 @@ public static class WindowRun
         {
             using var renderer = new SceneRenderer();
             using var painter = new UiPainter(font, Path.Combine(AppContext.BaseDirectory, "content", "images"));
-            using var mixer = new MixerOutput(options.AudioOut);
+            using var mixer = mixing.GetAwaiter().GetResult();
             painter.Prepare(); // while the scene still builds
             building.GetAwaiter().GetResult(); // a build that threw throws here, as it would have on this thread
+            var saves = store!;
             scene.ObjectDestroyed += painter.Forget; // nothing the build destroyed was ever painted
             using var stats = new FrameStats(scene.Time); // after the build: both join the game's events, whose lists take one thread at a time
             scene.Audio.Backend = mixer;
             // Made after the build, so the first frame does not count the loading as time to catch up.
             var pace = WindowPace.For(scripted, autoplay is not null);
-            var loop = new FrameLoop(scene, store, pace.Clock);
+            var loop = new FrameLoop(scene, saves, pace.Clock);
             SceneRestart.Attach(loop, build);
             // A script or the built-in player has the pointer and the keys; the mouse would fight it.
             loop.ReadInput = driver is null && autoplay is null
@@ -122,6 +141,7 @@ public static class WindowRun
                 {
                     StartupTrace.Mark("first frame shown");
                     firstFrameShown.TrySetResult();
+                    Flush(saves);
                 }
                 stats.End();
                 if (driver is { Finished: true }) break;
@@ -143,7 +163,7 @@ public static class WindowRun
             // However it ended: the scene is not cleared under a build still running.
             building.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             scene.Clear();
-            store.Flush();
+            if (store is not null) Flush(store);
             Raylib.CloseWindow();
         }
         if (!shotSaved) return 1;

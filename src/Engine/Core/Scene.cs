@@ -48,6 +48,9 @@ public sealed class Scene
     internal TimerQueue Timers { get; }
 
     public int RunningRoutineCount => Routines.Count;
+
+    /// <summary>Keeps <paramref name="count"/> spare timers for one-shot <see cref="Component.Invoke"/> calls, so the first busy moments of play make none.</summary>
+    public void ReserveTimers(int count) => Timers.Reserve(count);
     public int LiveComponentCount => Lifecycle.LiveCount;
 
     /// <summary>Raised for each object of a destroyed tree, before it leaves the scene.</summary>

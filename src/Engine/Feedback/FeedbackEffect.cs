@@ -36,7 +36,12 @@ public abstract class FeedbackEffect
     /// <summary>Leaves the effect in its final state, whether or not it has started (see <see cref="HasStarted"/>).</summary>
     protected virtual void OnSkipToEnd() { }
 
+    /// <summary>The play is over (ended, stopped or skipped to its end): let go of what the next play can make anew.</summary>
+    protected virtual void OnIdle() { }
+
     internal float HoldSeconds => Hold;
+
+    internal void Idle() => OnIdle();
 
     internal bool Busy => scheduled && (!HasStarted || IsRunning);
 

@@ -66,6 +66,7 @@ public sealed class FeedbackPlayer : Component
             effects[i].Halt();
             if (play != playCount) return;
         }
+        LetGo();
     }
 
     /// <summary>Puts every effect of the current play (or, when idle, of a new one) in its final state at once.</summary>
@@ -79,6 +80,7 @@ public sealed class FeedbackPlayer : Component
             effects[i].Finish();
             if (play != playCount) return;
         }
+        LetGo();
     }
 
     protected internal override void Update()
@@ -86,7 +88,16 @@ public sealed class FeedbackPlayer : Component
         if (!playing) return;
         elapsed += IgnoreTimeScale ? Time.UnscaledDeltaTime : Time.DeltaTime;
         StartDue();
-        if (!IsPlaying) Playing = false;
+        if (IsPlaying) return;
+        Playing = false;
+        LetGo();
+    }
+
+    // Most players play now and then: between plays their effects hold nothing, so what one play
+    // made (its tweens) serves whichever player plays next.
+    void LetGo()
+    {
+        for (var i = 0; i < effects.Count; i++) effects[i].Idle();
     }
 
     protected internal override void OnDestroy() => Stop();

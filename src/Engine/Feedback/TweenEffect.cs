@@ -43,6 +43,13 @@ public abstract class TweenEffect : FeedbackEffect
         if (tween is { IsActive: true }) Interrupt(tween);
     }
 
+    protected override void OnIdle()
+    {
+        if (tween is null || tween.IsActive) return;
+        Owner.Scene.Tweens.Release(tween);
+        tween = null;
+    }
+
     protected override void OnSkipToEnd()
     {
         if (!HasStarted) OnPlay();

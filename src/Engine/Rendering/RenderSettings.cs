@@ -11,6 +11,7 @@ public sealed class RenderSettings
     readonly Registry<MeshRenderer> meshRenderers = new();
     readonly Registry<LineRenderer> lineRenderers = new();
     readonly Registry<ParticleSystem> particleSystems = new();
+    readonly List<MeshRenderer> toPrepare = new();
 
     public RenderPipeline Pipeline { get; } = new();
 
@@ -19,6 +20,22 @@ public sealed class RenderSettings
     public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
     public IReadOnlyList<LineRenderer> LineRenderers => lineRenderers;
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
+    /// <summary>Renderers, shown or not, whose geometry and material bindings the renderer builds before its next frame.</summary>
+    public IReadOnlyList<MeshRenderer> ToPrepare => toPrepare;
+
+    /// <summary>
+    /// Asks the renderer to get every mesh renderer of the scene ready, the hidden and pooled ones
+    /// too, so the first time one shows in play builds nothing.
+    /// </summary>
+    public void Prepare(Scene scene)
+    {
+        toPrepare.Clear();
+        for (var i = 0; i < scene.Roots.Count; i++) scene.Roots[i].CollectInChildren(toPrepare, includeInactive: true);
+    }
+
+    /// <summary>The renderer has got <see cref="ToPrepare"/> ready.</summary>
+    public void Prepared() => toPrepare.Clear();
 
     /// <summary>The first enabled camera on an active object tagged "MainCamera".</summary>
     public Camera? MainCamera

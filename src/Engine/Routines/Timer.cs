@@ -59,6 +59,21 @@ internal sealed class TimerQueue
         timers.Add(timer);
     }
 
+    /// <summary>Keeps <paramref name="count"/> spare one-shot timers, and room for as many running, so a busy moment makes none.</summary>
+    public void Reserve(int count)
+    {
+        timers.EnsureCapacity(count);
+        spare.EnsureCapacity(count);
+        while (spare.Count < count)
+        {
+            var timer = new Timer(null, Idle, 0, 0f, realTime: false, reusable: true);
+            timer.Cancel();
+            spare.Push(timer);
+        }
+    }
+
+    static void Idle() { }
+
     public void CancelOwnedBy(Component owner)
     {
         for (var i = 0; i < timers.Count; i++)

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text.Json;
+
 namespace Engine.Storage;
 
 /// <summary>
@@ -20,6 +23,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     bool keepOffDisk;
     TimeSpan? retryAt;
     bool changedSinceFailure;
+    // Kept from write to write: a save written in play (a tutorial step, a level's end) allocates next to nothing.
+    readonly ArrayBufferWriter<byte> text = new();
+    readonly List<string> keys = new();
+    Utf8JsonWriter? json;
 
     /// <param name="clock">Real time, for the retry delay; tests pass their own.</param>
     public FilePreferenceStore(string folder, Func<TimeSpan>? clock = null)
@@ -38,19 +45,27 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>True while a change has not reached the disk.</summary>
     public bool IsDirty => dirty;
 
+    /// <summary>
+    /// While true, <see cref="Flush"/> writes nothing and the changes wait for the first flush after
+    /// it turns false: the window shows its first frame before that frame's saves reach the disk.
+    /// </summary>
+    public bool FlushesHeld { get; set; }
+
     /// <summary>True while changes cannot reach the disk: the last write failed, or the file could not be read and is left alone.</summary>
     public override bool SaveFailing => keepOffDisk || retryAt is not null;
 
     public override void Flush()
     {
-        if (!dirty || keepOffDisk) return;
+        if (!dirty || keepOffDisk || FlushesHeld) return;
         if (retryAt is { } at && clock() < at && !changedSinceFailure) return;
         try
         {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            var text = Render();
+            if (!Directory.Exists(Folder)) Directory.CreateDirectory(Folder);
+            // Unbuffered: the text is whole in memory already.
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                PreferenceFile.Write(stream, Values);
+                stream.Write(text);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(tempPath, FilePath, overwrite: true);
@@ -64,6 +79,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             retryAt = clock() + RetryDelay;
             changedSinceFailure = false;
         }
+    }
+
+    ReadOnlySpan<byte> Render()
+    {
+        text.ResetWrittenCount();
+        if (json is null) json = new Utf8JsonWriter(text, PreferenceFile.Options);
+        else json.Reset(text);
+        PreferenceFile.Write(json, Values, keys);
+        return text.WrittenSpan;
     }
 
     protected override void Changed()

@@ -12,14 +12,17 @@ internal static class PreferenceFile
 {
     const int Version = 1;
 
-    public static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
+    public static readonly JsonWriterOptions Options = new() { Indented = true };
+
+    /// <summary>Writes the file's text with <paramref name="json"/>, sorting the keys in <paramref name="keys"/> (a list kept for it).</summary>
+    public static void Write(Utf8JsonWriter json, Dictionary<string, object> values, List<string> keys)
     {
-        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         json.WriteNumber("version", Version);
         json.WriteStartObject("values");
         // Sorted, so the same preferences always give the same file.
-        var keys = new List<string>(values.Keys);
+        keys.Clear();
+        foreach (var key in values.Keys) keys.Add(key);
         keys.Sort(StringComparer.Ordinal);
         foreach (var key in keys)
         {
@@ -37,6 +40,7 @@ internal static class PreferenceFile
         }
         json.WriteEndObject();
         json.WriteEndObject();
+        json.Flush();
     }
 
     /// <summary>Reads a whole file; anything that is not what <see cref="Write"/> makes throws <see cref="FormatException"/>.</summary>

@@ -7,6 +7,8 @@ internal sealed class CallTween : Tween
 
     CallTween() : base(0f) { }
 
+    internal static CallTween Spare() => new();
+
     internal override bool Poolable => true;
 
     /// <summary>A call from the pool, not yet playing: the caller adds it to the engine or to a sequence.</summary>

@@ -8,6 +8,8 @@ sealed class DelegateTween<T> : ValueTween<T> where T : struct
 
     DelegateTween() { }
 
+    internal static DelegateTween<T> Spare() => new();
+
     internal override bool Poolable => true;
 
     internal static DelegateTween<T> Make(TweenEngine engine, Func<T> getter, Action<T> setter, T endValue, float duration, TweenMath<T> math)

@@ -12,6 +12,8 @@ sealed class ObjectTween<TObject, T> : ValueTween<T> where TObject : class where
 
     ObjectTween() { }
 
+    internal static ObjectTween<TObject, T> Spare() => new();
+
     internal override bool Poolable => true;
 
     internal static ObjectTween<TObject, T> Make(TweenEngine engine, TObject obj, Func<TObject, T> read, Action<TObject, T> write,

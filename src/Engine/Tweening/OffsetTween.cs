@@ -73,6 +73,9 @@ internal sealed class PunchTween : OffsetTween
 
     PunchTween(SceneObject obj) : base(obj, TransformChannel.Position, 0f) { }
 
+    /// <summary>A spare for the pool, aimed when it is made into a punch.</summary>
+    internal static PunchTween Spare() => new(null!);
+
     internal override bool Poolable => true;
 
     internal static PunchTween Make(SceneObject obj, TransformChannel channel, Vector3 punch, float duration, int vibrato, float elasticity)

@@ -21,6 +21,8 @@ public sealed class Sequence : Tween
 
     Sequence(TweenPool pool) : base(0f) => this.pool = pool;
 
+    internal static Sequence Spare(TweenPool pool) => new(pool);
+
     internal override bool Poolable => true;
 
     /// <summary>An empty sequence, from the pool when one is there; the caller adds it to the engine.</summary>

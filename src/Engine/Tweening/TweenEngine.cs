@@ -65,6 +65,32 @@ public sealed class TweenEngine
     public Tween DelayedCall(float delay, Action action, bool ignoreTimeScale = false) =>
         Add(CallTween.Make(Pool, delay, action)).SetIgnoreTimeScale(ignoreTimeScale);
 
+    // ---- warming ------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Keeps <paramref name="count"/> spare tweens of each kind the engine pools (sequences, calls,
+    /// punches, transform moves and scales, turns, and delegate tweens of plain values), so the first
+    /// busy moments of a scene, its first clears, make none.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        Pool.Reserve(count, () => Tweening.Sequence.Spare(Pool));
+        Pool.ReservePartLists(count);
+        Pool.Reserve(count, CallTween.Spare);
+        Pool.Reserve(count, PunchTween.Spare);
+        Reserve<SceneObject, Vector3>(count);
+        Reserve<SceneObject, Quaternion>(count);
+        Pool.Reserve(count, DelegateTween<float>.Spare);
+        Pool.Reserve(count, DelegateTween<int>.Spare);
+        Pool.Reserve(count, DelegateTween<Vector2>.Spare);
+        Pool.Reserve(count, DelegateTween<Vector3>.Spare);
+        Pool.Reserve(count, DelegateTween<Color>.Spare);
+    }
+
+    /// <summary>Keeps <paramref name="count"/> spare tweens of one value of one kind of object, as <c>To(obj, read, write, ...)</c> makes.</summary>
+    public void Reserve<TObject, T>(int count) where TObject : class where T : struct =>
+        Pool.Reserve(count, ObjectTween<TObject, T>.Spare);
+
     /// <summary>
     /// Tells the engine that nobody will touch <paramref name="tween"/> after it has ended, so it
     /// may be reused for a tween made later. Keep no reference to it after this call.

@@ -37,6 +37,20 @@ internal sealed class TweenPool
         stack.Push(tween);
     }
 
+    /// <summary>Makes spares with <paramref name="make"/> until <paramref name="count"/> of them wait, with room for as many more given back.</summary>
+    internal void Reserve<T>(int count, Func<T> make) where T : Tween
+    {
+        if (!free.TryGetValue(typeof(T), out var stack)) free.Add(typeof(T), stack = new Stack<Tween>());
+        stack.EnsureCapacity(2 * count);
+        while (stack.Count < count) stack.Push(make());
+    }
+
+    internal void ReservePartLists(int count)
+    {
+        partLists.EnsureCapacity(2 * count);
+        while (partLists.Count < count) partLists.Push(new List<Sequence.Part>());
+    }
+
     internal List<Sequence.Part> TakePartList() => partLists.TryPop(out var list) ? list : new List<Sequence.Part>();
 
     internal void GiveBack(List<Sequence.Part> list)

@@ -22,6 +22,8 @@ public sealed class BlockSpawnManager : Component
     // Built ahead, starting out of sight for a frame before they go to their pools.
     readonly List<TetrisBlockMovement> warming = new();
     Template? bubbleTemplate;
+    // The tutorial's hand, put away between its steps and kept for the next tutorial.
+    TutorialHand? spareHand;
     static readonly Vector3 OutOfSight = new(0f, -100f, 0f);
     // Bubbles fly and splash for about three seconds: enough for the clears of a few turns at once.
     const int BubblesWarmed = 4 * BoardModel.Width;
@@ -104,6 +106,30 @@ public sealed class BlockSpawnManager : Component
         return bubble;
     }
 
+    /// <summary>The tutorial's hand at <paramref name="at"/>, the one put away when there is one.</summary>
+    public TutorialHand TakeHand(Template template, Vector3 at, Quaternion rotation)
+    {
+        if (spareHand is not { IsDestroyed: false } hand) return Scene.Create(template, at, rotation).RequireComponent<TutorialHand>();
+        spareHand = null;
+        hand.Object.Position = at;
+        hand.Object.Rotation = rotation;
+        hand.Object.SetActive(true);
+        return hand;
+    }
+
+    /// <summary>A hand no block shows any more waits, hidden, for the next step; a second one is not kept.</summary>
+    public void PutHand(TutorialHand hand)
+    {
+        if (spareHand is { IsDestroyed: false } && spareHand != hand)
+        {
+            Scene.Destroy(hand.Object);
+            return;
+        }
+        hand.HideHand();
+        hand.Object.SetActive(false);
+        spareHand = hand;
+    }
+
     /// <summary>Bubbles waiting to be used again.</summary>
     public int PooledBubbles => bubblePool.Count;
 
@@ -128,6 +154,8 @@ public sealed class BlockSpawnManager : Component
             if (colors is not null) colors.withoutDraw = false;
         }
         if (warming.Count > 0) bubbleTemplate = warming[0].waterBubbleTemplate;
+        if (spareHand is null or { IsDestroyed: true } && warming.Count > 0 && warming[0].tutorialHandTemplate is { } hand)
+            PutHand(Scene.Create(hand, OutOfSight, Quaternion.Identity).RequireComponent<TutorialHand>());
         if (bubbleTemplate is not { } template) return;
         var parent = BubblesParent();
         for (var n = bubblePool.Count; n < BubblesWarmed; n++)

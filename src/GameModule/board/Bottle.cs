@@ -35,8 +35,12 @@ public sealed class Bottle : Component
     // scene for each cost more than the rest of the block's start.
     static readonly List<Bottle> inPlay = new();
 
-    // The label changes with every bubble that arrives: its texts are kept once made.
-    static string Percent(int p) => LocalizationManager.Format("{0}%", p);
+    // The label changes with every bubble that arrives: its texts are made with the bottle and kept,
+    // up to where the last bubble, of up to four cells, may carry a bottle of one cell.
+    const string PercentFormat = "{0}%";
+    const int MostPercent = 500;
+
+    static string Percent(int p) => LocalizationManager.Format(PercentFormat, p);
 
     /// <summary>The first bottle of <paramref name="color"/> in play in the scene (a level has one of each colour).</summary>
     public static Bottle? Find(Scene scene, string? color)
@@ -55,6 +59,7 @@ public sealed class Bottle : Component
 
     protected override void Awake()
     {
+        LocalizationManager.WarmNumbers(PercentFormat, MostPercent);
         if (bottleInside?.GetComponent<MeshRenderer>() is { } body)
         {
             bottleColor = bottleSettings.colorName;

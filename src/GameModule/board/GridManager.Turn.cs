@@ -7,7 +7,7 @@ public sealed partial class GridManager
 
     // The turn playing out, if any. Turns and revives play one at a time, so they share one script.
     BoardPlayback? turn;
-    readonly BoardPlayback turns = new(new BoardScript());
+    readonly BoardPlayback turns = new(new BoardScript(BoardScript.BusyTurn));
     // The sizes of a rising line, kept for every rise.
     readonly int[] risingSizes = new int[BoardModel.Width];
     // A revive that came while the failed turn still played out starts when it ends.

@@ -82,6 +82,12 @@ public sealed partial class GridManager : Component, IBoardLines
 
     // ---- start of play -------------------------------------------------------------------------
 
+    // Tweens of each kind playing at once at a busy moment: a full row's blocks punched, their
+    // bubbles flying, the pop-ups and counters of a clear.
+    const int TweensReserved = 32;
+    // One-shot calls waiting at once: a cleared body's and each bubble's, for the clears of a few turns.
+    const int TimersReserved = 64;
+
     public void InitGridManager()
     {
         Turn.Resolve();
@@ -94,6 +100,11 @@ public sealed partial class GridManager : Component, IBoardLines
         spawnManager.WarmPools();
         yield return Wait.NextFrame;
         spawnManager.FinishWarming();
+        // Pooled and hidden things get their geometry and material bindings before they first show,
+        // and the tweens of the first clears wait in the pool.
+        Scene.Rendering.Prepare(Scene);
+        Scene.Tweens.Reserve(TweensReserved);
+        Scene.ReserveTimers(TimersReserved);
         tutorial = gm.tutorialCompleted == 0;
         if (tutorial)
         {

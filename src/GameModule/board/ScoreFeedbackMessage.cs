@@ -19,6 +19,7 @@ public sealed class ScoreFeedbackMessage : FeedbackMessage
     {
         base.Awake();
         ScoreAdded.AddListener(OnScoreAdded);
+        for (var size = 1; size <= 4; size++) LocalizationManager.Format(FormatString, BoardModel.ScoreFor(size));
     }
 
     protected override void OnDestroy() => ScoreAdded.RemoveListener(OnScoreAdded);

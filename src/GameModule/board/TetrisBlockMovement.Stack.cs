@@ -20,7 +20,7 @@ public sealed partial class TetrisBlockMovement
     public Template? waterBubbleTemplate;
     public SceneObject? bubbleExplodePosition;
     Vector3 jumpTarget;
-    Action? jumpStarted, pressable, landed, movedLanded, release;
+    Action jumpStarted = null!, pressable = null!, landed = null!, movedLanded = null!, release = null!;
 
     /// <summary>The stack rises: the ghosts go up a row at once and the body tweens after them.</summary>
     public void BlockJumpUp()
@@ -39,8 +39,8 @@ public sealed partial class TetrisBlockMovement
         Object.TweenPosition(target, blockSettings.jumpDurationInSec)
             .SetRecyclable()
             .SetEase(blockSettings.movementEase)
-            .OnStart(jumpStarted ??= () => CheckBlockYPosition(jumpTarget))
-            .OnComplete(pressable ??= TakePressesAgain);
+            .OnStart(jumpStarted)
+            .OnComplete(pressable);
     }
 
     /// <summary>
@@ -58,7 +58,7 @@ public sealed partial class TetrisBlockMovement
         Object.TweenPosition(Ghosts[0].Position, blockSettings.fallDurationInSec)
             .SetRecyclable()
             .SetEase(blockSettings.movementEase)
-            .OnComplete(moved ? movedLanded ??= MovedLanded : landed ??= Landed);
+            .OnComplete(moved ? movedLanded : landed);
     }
 
     void MovedLanded()
@@ -104,7 +104,7 @@ public sealed partial class TetrisBlockMovement
         DestroyHand();
         // A cleared body must not take presses, and goes to the pool once its feedback has hidden it.
         if (_boxCollider is not null) _boxCollider.Enabled = false;
-        Invoke(release ??= Release, ClearedBodyLifetime);
+        Invoke(release, ClearedBodyLifetime);
         GameManager.instance?.AddScore(BoardModel.ScoreFor(blockSize), Object.Position + new Vector3((blockSize - 1) * 0.5f, 0f, 0f));
     }
 
@@ -133,7 +133,7 @@ public sealed partial class TetrisBlockMovement
 
     void DestroyHand()
     {
-        if (TH is not null && !TH.Object.IsDestroyed) Scene.Destroy(TH.Object);
+        if (TH is not null && !TH.Object.IsDestroyed) gridManager.spawnManager.PutHand(TH);
         TH = null;
     }
 

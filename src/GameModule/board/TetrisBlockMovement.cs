@@ -39,7 +39,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     public Wobble? wobblingScript;
 
     Routine? relaxRoutine;
-    Action? moveStarted, moveEnded, returnStarted, returned;
+    Action moveStarted = null!, moveEnded = null!, returnStarted = null!, returned = null!;
     // This block took the press: its release is its own even if the board locked meanwhile.
     bool held;
     int landingRow;
@@ -54,6 +54,22 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
         mouseInput = FindFirst<MouseInputManager>();
         gm = GameManager.instance;
         bc = GetComponent<BlockColor>();
+        MakeCallbacks();
+    }
+
+    // Made when the block is built, which the pools do before play: a block moves, rises, falls
+    // and clears on many turns, and the first of each must not allocate either.
+    void MakeCallbacks()
+    {
+        moveStarted = MoveStarted;
+        moveEnded = OnMovementComplete;
+        returnStarted = () => returnToStartPositionFeedBack?.Play();
+        returned = () => gridManager.Turn.Resolved();
+        jumpStarted = () => CheckBlockYPosition(jumpTarget);
+        pressable = TakePressesAgain;
+        landed = Landed;
+        movedLanded = MovedLanded;
+        release = Release;
     }
 
     protected override void Start() => BlockInitialization();
@@ -313,9 +329,8 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     {
         var tween = Object.TweenPosition(targetPosition, blockSettings.moveSpeedDuration).SetRecyclable().SetEase(blockSettings.movementEase);
         if (blockSettings.isSpeedBased) tween.SetSpeedBased();
-        // Made once: a block moves on every turn.
-        if (positionChanged) tween.OnStart(moveStarted ??= MoveStarted).OnComplete(moveEnded ??= OnMovementComplete);
-        else tween.OnStart(returnStarted ??= () => returnToStartPositionFeedBack?.Play()).OnComplete(returned ??= () => gridManager.Turn.Resolved());
+        if (positionChanged) tween.OnStart(moveStarted).OnComplete(moveEnded);
+        else tween.OnStart(returnStarted).OnComplete(returned);
     }
 
     void MoveStarted()
@@ -330,8 +345,7 @@ public sealed partial class TetrisBlockMovement : Component, IPointerDownHandler
     {
         if (!tutorialBlock || tutorialHandTemplate is null) return;
         DestroyHand();
-        var hand = Scene.Create(tutorialHandTemplate, spawnPos, MathEx.FromEulerDegrees(new Vector3(0f, -15f, -155f)));
-        TH = hand.RequireComponent<TutorialHand>();
+        TH = gridManager.spawnManager.TakeHand(tutorialHandTemplate, spawnPos, MathEx.FromEulerDegrees(new Vector3(0f, -15f, -155f)));
         TH.startPosition = spawnPos;
         TH.targetPosition = targetPosition;
         TH.ShowHand();

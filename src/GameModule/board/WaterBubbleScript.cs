@@ -21,14 +21,16 @@ public sealed class WaterBubbleScript : Component
     /// <summary>Where the bubble goes once its splash is over; without one it is destroyed.</summary>
     public ComponentPool<WaterBubbleScript>? pool;
 
-    // Made once: a bubble flies for every cleared block.
-    Action? splashed, over;
+    // Made when the bubble is built (the pool builds them before play): a bubble flies for every cleared block.
+    Action splashed = null!, over = null!;
     ParticleSystem? splash;
 
     protected override void Awake()
     {
         mr = GetComponentInChildren<MeshRenderer>();
         if (mr?.SharedMaterial is not null) bubbleMat = mr.Material;
+        splashed = Splash;
+        over = Recycle;
     }
 
     public void SetBubbleSize(int _blockSize)
@@ -47,7 +49,7 @@ public sealed class WaterBubbleScript : Component
     public void MoveToTarget(Vector3 targetPosition)
     {
         if (mr is not null) mr.Enabled = true;
-        var tween = Object.TweenPosition(targetPosition, moveDuration).SetRecyclable().SetEase(moveEase).OnComplete(splashed ??= Splash);
+        var tween = Object.TweenPosition(targetPosition, moveDuration).SetRecyclable().SetEase(moveEase).OnComplete(splashed);
         if (isSpeedBased) tween.SetSpeedBased();
     }
 
@@ -57,7 +59,7 @@ public sealed class WaterBubbleScript : Component
         bottleScript.AddLiquidSimple(bubbleAmount);
         if (mr is not null) mr.Enabled = false;
         PlaySplash();
-        Invoke(over ??= Recycle, LifetimeAfterSplash);
+        Invoke(over, LifetimeAfterSplash);
     }
 
     /// <summary>The drops of the splash; a pooled bubble keeps its burst and plays it again.</summary>
@@ -80,6 +82,7 @@ public sealed class WaterBubbleScript : Component
     {
         if (splash is { Object.IsDestroyed: false } || pool is null) return;
         NewSplash(Object.Position);
+        splash?.Prepare();
         splash?.Object.SetActive(false);
     }
 

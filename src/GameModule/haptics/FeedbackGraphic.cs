@@ -39,6 +39,15 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
         originalColor = Graphic.Color;
         Graphic.Object.SetActive(false);
         currentIndex = 0;
+        // Every copy made now, hidden, with the tweens that move and fade them: the first pop-ups of a level build nothing.
+        Scene.Tweens.Reserve<RectTransform, Vector2>(PoolSize);
+        Scene.Tweens.Reserve<T, float>(PoolSize);
+        for (var i = 0; i < PoolSize; i++)
+        {
+            if (graphicPool[i] is not null) continue;
+            MakeSlot(i);
+            graphicPool[i]!.Object.SetActive(false);
+        }
     }
 
     protected T Show(Vector3 worldPosition)
@@ -54,7 +63,6 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
             previous.Kill();
             Scene.Tweens.Release(previous); // replaced just below: the next pop-up may reuse it
         }
-        if (graphicPool[currentIndex] is null) MakeSlot(currentIndex);
         var graphic = graphicPool[currentIndex]!;
         var o = graphic.Object;
         var rect = graphic.RectTransform;

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Brimful.Fuzz;
 using CsCheck;
 using Engine.Storage;
@@ -10,14 +11,15 @@ public sealed class PreferenceFileFuzzTests
     static string ValidFile()
     {
         using var stream = new MemoryStream();
-        PreferenceFile.Write(stream, new Dictionary<string, object>
+        using var json = new Utf8JsonWriter(stream, PreferenceFile.Options);
+        PreferenceFile.Write(json, new Dictionary<string, object>
         {
             ["DefaultGameState"] = "[\n  {\n    \"$type\": \"CurrencySavable, GameModule\",\n    \"Value\": 120\n  }\n]",
             ["Tutorial"] = 1,
             ["Volume"] = 0.5f,
             ["Odd"] = float.NaN,
             ["LastSession"] = "2026-12-23 10:00",
-        });
+        }, []);
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 

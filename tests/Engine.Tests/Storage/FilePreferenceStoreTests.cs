@@ -60,6 +60,25 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Held_flushes_write_nothing_and_the_first_flush_after_writes_every_change()
+    {
+        var store = Open();
+        store.SetInt("Level", 1);
+        store.Flush();
+        store.FlushesHeld = true;
+        store.SetInt("Level", 2);
+        store.SetString("Wallet", "120");
+        store.Flush();
+        Assert.Equal(1, Open().GetInt("Level"));
+        Assert.True(store.IsDirty);
+
+        store.FlushesHeld = false;
+        store.Flush();
+        var reopened = Open();
+        Assert.Equal((2, "120"), (reopened.GetInt("Level"), reopened.GetString("Wallet")));
+    }
+
+    [Fact]
     public void Delete_and_delete_all_are_kept_after_a_restart()
     {
         var store = Open();

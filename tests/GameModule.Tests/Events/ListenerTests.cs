@@ -73,6 +73,24 @@ public class ListenerTests : BusFixture
     }
 
     [Fact]
+    public void A_handler_removed_during_a_dispatch_still_runs_in_it_and_not_after()
+    {
+        Action<Numbered> later = e => seen.Add(e.Number * 100);
+        Listen<Numbered>(e =>
+        {
+            seen.Add(e.Number);
+            Numbered.RemoveListener(later);
+            Listen<Numbered>(OnNumbered);
+        });
+        Numbered.AddListener(later);
+
+        new Numbered(1).Invoke();
+        new Numbered(2).Invoke();
+
+        Assert.Equal([1, 100, 2, 2], seen);
+    }
+
+    [Fact]
     public void Adding_twice_runs_twice_and_one_removal_leaves_one_entry()
     {
         Numbered.AddListener(OnNumbered);

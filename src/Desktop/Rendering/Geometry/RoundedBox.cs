@@ -45,12 +45,46 @@ static class RoundedBox
             builder.Vertex(radius > 0 ? core + n * radius : onBox, n, uv);
         }
         var row = us.Length;
+        var rounded = radius > 0;
         for (var j = 0; j < vs.Length - 1; j++)
         for (var i = 0; i < us.Length - 1; i++)
         {
+            if (rounded && InBand(i, row) && InBand(j, vs.Length)) continue; // a corner, below
             var a = first + j * row + i;
             builder.Quad(a, a + 1, a + row + 1, a + row);
         }
+        if (!rounded) return;
+        foreach (var ci in (int[])[0, row - 1])
+        foreach (var cj in (int[])[0, vs.Length - 1])
+            Corner(builder, first, row, ci, cj);
+    }
+
+    static bool InBand(int cell, int lines) => cell < CornerSteps || cell >= lines - 1 - CornerSteps;
+
+    /// <summary>
+    /// The face's share of a rounded corner, as a fan from the corner's middle point (<paramref name="ci"/>,
+    /// <paramref name="cj"/>) to the edge bands' points. The points between on the seams with the
+    /// two other faces are left out by all three faces alike, so the box stays closed: the corner is a
+    /// few pixels across on screen, where a grid of thin slivers would cost setup for next to nothing.
+    /// </summary>
+    static void Corner(MeshBuilder builder, int first, int row, int ci, int cj)
+    {
+        // Where the patch's two seams end, away from the corner's middle point.
+        var innerI = ci == 0 ? CornerSteps : ci - CornerSteps;
+        var innerJ = cj == 0 ? CornerSteps : cj - CornerSteps;
+        int i0 = Math.Min(ci, innerI), i1 = Math.Max(ci, innerI), j0 = Math.Min(cj, innerJ), j1 = Math.Max(cj, innerJ);
+        // The patch's rim, counter-clockwise seen from outside as the face's quads wind, from the middle point on.
+        var rim = new List<(int I, int J)>();
+        for (var i = i0; i < i1; i++) rim.Add((i, j0));
+        for (var j = j0; j < j1; j++) rim.Add((i1, j));
+        for (var i = i1; i > i0; i--) rim.Add((i, j1));
+        for (var j = j1; j > j0; j--) rim.Add((i0, j));
+        var start = rim.IndexOf((ci, cj));
+        rim = [.. rim[start..], .. rim[..start]];
+        rim.RemoveAll(p => p != (ci, cj) && (p.I == ci && p.J != innerJ || p.J == cj && p.I != innerI));
+        var middle = first + cj * row + ci;
+        for (var k = 1; k < rim.Count - 1; k++)
+            builder.Triangle(middle, first + rim[k].J * row + rim[k].I, first + rim[k + 1].J * row + rim[k + 1].I);
     }
 
     static float Extent(Vector3 axis, Vector3 half) => MathF.Abs(Vector3.Dot(axis, half));

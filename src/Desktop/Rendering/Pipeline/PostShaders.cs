@@ -13,7 +13,7 @@ sealed class PostShaders : IDisposable
 {
     public const string Postprocess = "Brimful/Postprocess";
 
-    readonly string source = ShaderSource.Post("postprocess.fs");
+    readonly string source = ShaderSource.Complete("postprocess.fs");
     readonly Dictionary<int, PostProgram> variants = new();
     readonly HashSet<string> reported = new();
 

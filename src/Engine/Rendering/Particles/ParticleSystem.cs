@@ -74,6 +74,9 @@ public sealed class ParticleSystem : Component
         nextBurst = 0;
     }
 
+    /// <summary>Rents the buffer a play needs now, so a system made ahead (a pooled splash) rents nothing when it first plays.</summary>
+    public void Prepare() => Reserve(ExpectedPeak());
+
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/> removes them now.</summary>
     public void Stop(bool clear = false)
     {

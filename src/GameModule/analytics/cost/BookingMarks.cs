@@ -8,10 +8,13 @@ public sealed class BookingMarks : EventSource
 
     public static readonly BookingMarks Log = new();
 
-    /// <summary>1 when the frame that just ended is booked, else 0 (an int: a bool payload did not reach the trace).</summary>
+    /// <summary>
+    /// 1 when the frame that just ended is booked, else 0 (a number: a bool payload did not reach
+    /// the trace), with the bytes it allocated as booked, exact where the trace's samples are estimates.
+    /// </summary>
     [Event(1)]
-    public void FrameEnd(int booked)
+    public void FrameEnd(long booked, long allocated)
     {
-        if (IsEnabled()) WriteEvent(1, booked);
+        if (IsEnabled()) WriteEvent(1, booked, allocated);
     }
 }

@@ -22,7 +22,7 @@ public sealed class LevelFrames(GameClock clock) : IDisposable
     public void End(long allocated)
     {
         var booked = settledAtBegin && level.IsPlaying;
-        BookingMarks.Log.FrameEnd(booked ? 1 : 0);
+        BookingMarks.Log.FrameEnd(booked ? 1 : 0, allocated);
         if (booked) Allocations.Book(allocated);
     }
 

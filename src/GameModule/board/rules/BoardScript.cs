@@ -1,8 +1,20 @@
 /// <summary>What a resolution did, in order, for the scene to play back with the board's timings.</summary>
 public sealed class BoardScript
 {
-    readonly List<BoardStep> steps = new();
-    readonly List<BoardBlock> blocks = new();
+    /// <summary>
+    /// Room for a busy turn, which names each block of a full board a few times (a rise, a clear,
+    /// the falls after it): a script kept for every turn, made with it, grows nothing in play.
+    /// </summary>
+    public const int BusyTurn = 4 * BoardModel.Width * BoardModel.Height;
+
+    readonly List<BoardStep> steps;
+    readonly List<BoardBlock> blocks;
+
+    public BoardScript(int room = 0)
+    {
+        steps = new(room);
+        blocks = new(room);
+    }
 
     public IReadOnlyList<BoardStep> Steps => steps;
 

@@ -39,6 +39,8 @@ public class ProgressBar : Component
         var percent = (int)(value * 100f / slider.MaxValue);
         var format = LocalizationManager.Localize("CompletedPctFormat");
         if (percent == shownPercent && ReferenceEquals(format, shownFormat)) return;
+        // A new format (the first, or another language) makes all its percentages at once, not one a bubble in play.
+        if (!ReferenceEquals(format, shownFormat)) LocalizationManager.WarmNumbers(format, 100);
         (shownPercent, shownFormat) = (percent, format);
         labelCompleted.Text = LocalizationManager.Format(format, percent);
     }

@@ -1,0 +1,41 @@
+using Raylib_cs;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// The two programs the UI is painted with: raylib's own for text and pictures, and a flat one for
+/// shapes, which only carries the vertex colour. Raylib draws shapes through its 1 x 1 white texture,
+/// so both give the same pixels; the software GL fills a flat pixel in about half the time of one that
+/// samples a texture, and the cards, veils and rays of the big screens are most of the UI's pixels.
+/// Switching program ends raylib's batch, as switching texture did, so the number of draws stays.
+/// </summary>
+sealed class PaintShaders : IDisposable
+{
+    const string FlatFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    readonly Shader flat = Raylib.LoadShaderFromMemory(null, FlatFragment);
+    bool flatOn;
+
+    /// <summary>What follows is plain shapes.</summary>
+    public void Flat()
+    {
+        if (flatOn) return;
+        flatOn = true;
+        Raylib.BeginShaderMode(flat);
+    }
+
+    /// <summary>What follows samples a texture (text, pictures); also the state the painter leaves behind.</summary>
+    public void Textured()
+    {
+        if (!flatOn) return;
+        flatOn = false;
+        Raylib.EndShaderMode();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(flat);
+}
