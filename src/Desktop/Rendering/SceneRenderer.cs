@@ -30,6 +30,16 @@ sealed class SceneRenderer : IDisposable
 
     public SceneRenderer() => previews = PreviewCapture.Install(shaders, meshes);
 
+    /// <summary>Compiles the shaders not compiled yet, one at a time, as long as <paramref name="idle"/> says the window has nothing else to do.</summary>
+    public void CompileWhile(Func<bool> idle)
+    {
+        foreach (var program in shaders.All)
+        {
+            if (!idle()) return;
+            program.Compile();
+        }
+    }
+
     public void Render(Scene scene)
     {
         if (cover.Covers(scene))

@@ -3,11 +3,11 @@ using Raylib_cs;
 namespace Desktop.UI;
 
 /// <summary>
-/// The two programs the UI is painted with: raylib's own for text and pictures, and a flat one for
-/// shapes, which only carries the vertex colour. Raylib draws shapes through its 1 x 1 white texture,
-/// so both give the same pixels; the software GL fills a flat pixel in about half the time of one that
-/// samples a texture, and the cards, veils and rays of the big screens are most of the UI's pixels.
-/// Switching program ends raylib's batch, as switching texture did, so the number of draws stays.
+/// The two programs the UI is painted with: raylib's own for text, pictures and small shapes, and a
+/// flat one for large shapes, which only carries the vertex colour. Raylib draws shapes through a
+/// white texel, so both give the same pixels; the software GL fills a flat pixel in about half the
+/// time of one that samples a texture, and the cards, veils and rays of the big screens are most of
+/// the UI's pixels. A switch ends raylib's batch, a draw of its own, so it is worth it only for those.
 /// </summary>
 sealed class PaintShaders : IDisposable
 {

@@ -105,6 +105,9 @@ public sealed partial class GridManager : Component, IBoardLines
         Scene.Rendering.Prepare(Scene);
         Scene.Tweens.Reserve(TweensReserved);
         Scene.ReserveTimers(TimersReserved);
+        // The youngest generation emptied while the level still builds, as a game collects while it
+        // loads: play then starts with the whole nursery ahead of it and collects nothing.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         tutorial = gm.tutorialCompleted == 0;
         if (tutorial)
         {
