@@ -1,3 +1,4 @@
+using Desktop.Rendering;
 using Raylib_cs;
 
 namespace Desktop.UI;
@@ -11,14 +12,8 @@ namespace Desktop.UI;
 /// </summary>
 sealed class PaintShaders : IDisposable
 {
-    const string FlatFragment = """
-        #version 330
-        in vec4 fragColor;
-        out vec4 finalColor;
-        void main() { finalColor = fragColor; }
-        """;
-
-    readonly Shader flat = Raylib.LoadShaderFromMemory(null, FlatFragment);
+    // The backdrop's flat program, after raylib's own vertex shader.
+    readonly Shader flat = Raylib.LoadShaderFromMemory(null, ShaderSource.Complete("vertex_color.fs"));
     bool flatOn;
 
     /// <summary>What follows is plain shapes.</summary>
