@@ -14,7 +14,7 @@ static class StartupTrace
 
     static double mainEntered;
 
-    public static double Seconds => (DateTime.Now - ProcessStart).TotalSeconds;
+    static double Seconds => (DateTime.Now - ProcessStart).TotalSeconds;
 
     /// <summary>Notes when the runtime reached Main, logged with the first step once the log level is known.</summary>
     public static void MainEntered() => mainEntered = Seconds;
