@@ -20,8 +20,9 @@ readonly record struct ProgramStyle(bool CullBackFaces, bool AlwaysTransparent);
 /// <summary>
 /// One shader of ours and the properties it reads. The software rasteriser runs every branch of a
 /// shader for every pixel, so the build that lights with point lights is compiled only once a
-/// frame has any, and the other draws them all. Neither is compiled before a frame draws with it:
-/// a first screen wholly under a panel shows sooner.
+/// frame has any; the plain build draws every other frame. Neither is compiled up front: the plain one is built
+/// while the window waits for the scene (<see cref="Compile"/>), else by the first frame that draws
+/// with it, so a first screen wholly under a panel shows sooner.
 /// </summary>
 sealed class ShaderProgram : IDisposable
 {
