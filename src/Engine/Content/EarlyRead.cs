@@ -19,6 +19,9 @@ public sealed class EarlyRead<T>(Func<string> folder, Func<string, T> read)
     {
         var started = Interlocked.Exchange(ref reading, null);
         var from = folder();
-        return started is not null && started.Result.Folder == from ? started.Result.Value : read(from);
+        if (started is null) return read(from);
+        // Awaited, not .Result: a read that failed on the worker throws what it would have thrown here.
+        var early = started.GetAwaiter().GetResult();
+        return early.Folder == from ? early.Value : read(from);
     }
 }

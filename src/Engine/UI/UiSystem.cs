@@ -113,10 +113,15 @@ public sealed class UiSystem
         while (x is not null && x.UiRect is null) x = x.Parent;
         if (x is null) return;
         var stamp = NextChangeStamp();
-        x.UiRect!.MarkChanged(stamp);
-        if (x.Parent?.UiRect is not null && x.Parent.GetComponent<VerticalLayout>() is not null) x = x.Parent;
-        x.UiRect!.MarkChanged(stamp);
-        x.UiRect.NeedsPlacing = true;
+        var placed = x.UiRect!;
+        placed.MarkChanged(stamp);
+        if (x.Parent?.UiRect is { } parentRect && x.Parent.GetComponent<VerticalLayout>() is not null)
+        {
+            x = x.Parent;
+            placed = parentRect;
+            placed.MarkChanged(stamp);
+        }
+        placed.NeedsPlacing = true;
         // Marked all the way up each time: a mark left in a switched-off subtree stops nothing.
         for (; x is not null; x = x.Parent)
         {
@@ -141,7 +146,7 @@ public sealed class UiSystem
 
     internal void CanvasOrderChanged() => orderChanged = true;
 
-    void WalkAll(IUiVisitor? visitor)
+    void WalkAll(IUiVisitor visitor)
     {
         SortCanvases();
         for (var i = 0; i < canvases.Count; i++) Walk(canvases[i], visitor);
