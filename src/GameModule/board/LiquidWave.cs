@@ -7,7 +7,7 @@ using Engine.Tweening;
 /// </summary>
 public struct LiquidWave
 {
-    float from, to, halfPeriod;
+    readonly float from, to, halfPeriod;
     double time;
 
     public LiquidWave(float from, float to, float halfPeriod)

@@ -26,7 +26,7 @@ public sealed class Wobble : Component
     public float time = StartTime;
     public float to = 0.55f;
     public float waveTime = 1.6f;
-    public LiquidWave waving;
+    LiquidWave waving;
     Material? liquid;
     public Ease emptyEase;
     public float suckDuration;

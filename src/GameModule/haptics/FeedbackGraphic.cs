@@ -42,12 +42,7 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
         // Every copy made now, hidden, with the tweens that move and fade them: the first pop-ups of a level build nothing.
         Scene.Tweens.Reserve<RectTransform, Vector2>(PoolSize);
         Scene.Tweens.Reserve<T, float>(PoolSize);
-        for (var i = 0; i < PoolSize; i++)
-        {
-            if (graphicPool[i] is not null) continue;
-            MakeSlot(i);
-            graphicPool[i]!.Object.SetActive(false);
-        }
+        for (var i = 0; i < PoolSize; i++) MakeSlot(i);
     }
 
     protected T Show(Vector3 worldPosition)
@@ -92,6 +87,7 @@ public abstract class FeedbackGraphic<T> : Component where T : Graphic, new()
     {
         var copy = graphicPool[index] = CopyTemplate();
         hidePool[index] = () => copy.Object.SetActive(false);
+        copy.Object.SetActive(false);
     }
 
     T CopyTemplate()
