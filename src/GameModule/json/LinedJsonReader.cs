@@ -109,7 +109,7 @@ public sealed class LinedJsonReader
         return Math.Min(index + (e.BytePositionInLine ?? 0), utf8.Length);
     }
 
-    // The reader's own message ends with its zero-based place, which the exception gives as a line from 1.
+    // The reader's message ends with its place counted from 0; ours names the line from 1 instead.
     static string Reason(string message)
     {
         var place = message.IndexOf(" LineNumber:", StringComparison.Ordinal);

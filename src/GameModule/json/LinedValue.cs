@@ -26,6 +26,7 @@ public sealed class LinedValue
     /// <summary>The members of an object in file order; a name given twice keeps the first place and the last value.</summary>
     public IReadOnlyList<LinedMember> Members => members ?? [];
     public IReadOnlyList<LinedValue> Items => items ?? [];
+    /// <summary>The value of the member <paramref name="name"/>; null if there is none or this is not an object.</summary>
     public LinedValue? this[string name] => members?.Find(m => m.Name == name)?.Value;
 
     public string? String => Kind == JsonValueKind.String ? text : null;

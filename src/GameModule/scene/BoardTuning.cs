@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
 using System.Text.Json;
+using Engine;
 using Engine.Tweening;
 
 /// <summary>
@@ -110,11 +110,11 @@ public sealed class BoardTuning
                 Log.Warning($"{path}: jump plus fall ({t.JumpDurationInSec + t.FallDurationInSec}s) should stay under the 0.35s between start-of-play rises");
         }
 
-        // A key "a.b" is member b of the object a.
+        // A key "a.b" is member b of the object a; what is not there is null.
         LinedValue? At(string key)
         {
             LinedValue? at = root;
-            foreach (var name in key.Split('.')) at = at?.Kind == JsonValueKind.Object ? at[name] : null;
+            foreach (var name in key.Split('.')) at = at?[name];
             return at;
         }
 
