@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Engine.Storage;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 
 namespace Desktop.Tests;
 
@@ -53,9 +53,10 @@ public sealed class KilledAfterAWinTests : IDisposable
     (int Index, int Currency, int Progress, int OwedCurrency, int OwedProgress) Stored()
     {
         var values = new Dictionary<string, int>();
-        foreach (var element in JArray.Parse(new FilePreferenceStore(saves).GetString("DefaultGameState")))
-            if (element["Value"] is JValue { Type: JTokenType.Integer } value)
-                values[element["$type"]!.Value<string>()!.Split(',')[0]] = value.Value<int>();
+        using var stored = JsonDocument.Parse(new FilePreferenceStore(saves).GetString("DefaultGameState"));
+        foreach (var element in stored.RootElement.EnumerateArray())
+            if (element.TryGetProperty("Value", out var value) && value.ValueKind == JsonValueKind.Number)
+                values[element.GetProperty("$type").GetString()!.Split(',')[0]] = value.GetInt32();
         int Of(string savable) => values.GetValueOrDefault(savable);
         return (Of(nameof(LevelIndexSavable)), Of(nameof(CurrencySavable)), Of(nameof(RewardProgressSavable)), Of(nameof(OwedCurrencySavable)), Of(nameof(OwedRewardProgressSavable)));
     }

@@ -65,7 +65,7 @@ public sealed class ParserFuzzTests : IDisposable
     }
 
     /// <summary>The serializer's shared settings, as the game's sets read with them.</summary>
-    static Newtonsoft.Json.JsonSerializerSettings SavableSetSerializerSettings()
+    static System.Text.Json.JsonSerializerOptions SavableSetSerializerSettings()
     {
         _ = new SavableSetSerializer("fuzz");
         return SavableSetSerializer.Settings;
