@@ -19,7 +19,7 @@ public static class StoredSetReader
         var savables = new HashSet<Savable>();
         var repaired = new List<string>();
         List<(JsonElement Element, int Line)>? elements;
-        try { elements = Elements(text, options); }
+        try { elements = Elements(LooseJson.Strict(text), options); }
         catch (JsonException error) { return new(savables, error.Message, repaired); }
         if (elements is null) return new(savables, null, repaired);
 

@@ -93,6 +93,14 @@ public class StoredFormatTests : SaveFixture
         """[  {    "$type": "CollectionSavable, GameModule",    "Dictionary": {      "a": true,      "b": true    }  },  {    "$type": "CollectionSavable, GameModule",    "Dictionary": {}  }]""")]
     [InlineData("""[{"$type":"HighScoreSavable, GameModule","Value":12},{"$type":"PlayerSkeenSavable, GameModule","Value":"Big"},{"$type":"HighScoreSavable, GameModule","Value":1}]""",
         """[  {    "$type": "HighScoreSavable, GameModule",    "Value": 12  },  {    "$type": "PlayerSkeenSavable, GameModule",    "Value": "Big"  },  {    "$type": "HighScoreSavable, GameModule",    "Value": 1  }]""")]
+    // Looser than JSON: hand-edited saves may rely on it.
+    [InlineData("[{'$type':'CurrencySavable, GameModule',Value:5, Extra: undefined, Other: NaN}]", Five)]
+    [InlineData("""[{"$type":"CurrencySavable, GameModule","Value":0x5}]""", Five)]
+    [InlineData("""[{"$type":"CurrencySavable, GameModule","Value":005}]""", Five)]
+    [InlineData("""[{"$type":"CollectionSavable, GameModule","Dictionary":{"a":1,"b":0,"c":"true"}}]""",
+        """[  {    "$type": "CollectionSavable, GameModule",    "Dictionary": {      "a": true,      "b": false,      "c": true    }  }]""")]
+    [InlineData("[{\"$type\":\"ItemFeaturedSavable, GameModule\",\"Value\":'\\ud800x \\ud83d\\ude00 \"\\'\u00e9'}]",
+        "[  {    \"$type\": \"ItemFeaturedSavable, GameModule\",    \"Value\": \"\ufffdx \ud83d\ude00 \\\"'\u00e9\"  }]")]
     // Once dropped as unreadable: the class is named after its value.
     [InlineData("""[{"Value":5,"$type":"CurrencySavable, GameModule"}]""", Five)]
     public void A_text_the_builds_before_read_reads_the_same(string stored, string expected)
@@ -110,6 +118,8 @@ public class StoredFormatTests : SaveFixture
     [InlineData("""{"$type":"List`1, System.Private.CoreLib","$values":[]}""", "it is not a list of savables")]
     [InlineData("""[{"$type":"CurrencySavable, GameModule","Value":null}]""", "CurrencySavable: null is not a whole number")]
     [InlineData("""[{"$type":"CurrencySavable, GameModule","Value":7.0}]""", "CurrencySavable: 7.0 is not a whole number")]
+    [InlineData("""[{"$type":"CurrencySavable, GameModule","Value":-Infinity}]""", "CurrencySavable: \"-Infinity\" is not a whole number")]
+    [InlineData("""[{"$type":"CurrencySavable, GameModule","Value":99999999999}]""", "CurrencySavable: ")]
     [InlineData("""[{"$type":"CurrencySavable, GameModule","Value":"7"}]""", "CurrencySavable: \"7\" is not a whole number")]
     [InlineData("""[{"$type":"AudioSettingSavable, GameModule","Value":1}]""", "AudioSettingSavable: 1 is not true or false")]
     [InlineData("""[{"$type":"ItemFeaturedSavable, GameModule","Value":true}]""", "ItemFeaturedSavable: true is not a text")]
