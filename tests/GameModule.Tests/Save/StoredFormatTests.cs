@@ -48,17 +48,25 @@ public class StoredFormatTests : SaveFixture
 
     [Theory]
     [MemberData(nameof(WrittenSets))]
-    public void A_set_is_written_byte_for_byte_as_the_builds_before_wrote_it_and_reads_back_to_the_same_text(string fixture, Savable[] set)
+    public void A_set_is_written_byte_for_byte_as_the_builds_before_wrote_it(string fixture, Savable[] set)
     {
-        var text = SavableSetSerializer.Text([.. set]);
+        Assert.Equal(Fixture(fixture), SavableSetSerializer.Text([.. set]));
+    }
 
-        Assert.Equal(Fixture(fixture), text);
-        var read = StoredSetReader.Read(text, SavableSetSerializer.Settings);
+    [Theory]
+    [InlineData("played-settings.json")]
+    [InlineData("played-game-state.json")]
+    [InlineData("settings.json")]
+    [InlineData("texts.json")]
+    public void A_text_the_builds_before_stored_reads_whole_and_is_written_back_unchanged(string fixture)
+    {
+        var stored = Fixture(fixture);
+
+        var read = StoredSetReader.Read(stored, SavableSetSerializer.Settings);
+
         Assert.Null(read.Unreadable);
-        Assert.Equal(set.Select(s => s.GetType()), read.Savables.Select(s => s.GetType()));
-        // A null text comes back as its class's default; everything else as it was.
-        var reread = SavableSetSerializer.Text(read.Savables);
-        Assert.Equal(text.Replace("\"PlayerSkeenSavable, GameModule\"\n", "\"PlayerSkeenSavable, GameModule\",\n    \"Value\": \"BigDefault\"\n"), reread);
+        Assert.Empty(read.Repaired);
+        Assert.Equal(stored, SavableSetSerializer.Text(read.Savables));
     }
 
     [Fact]
