@@ -86,11 +86,8 @@ public static class StoredSetReader
         return elements;
     }
 
-    /// <summary>Throws when anything follows the value just read.</summary>
-    static void Ended(ref Utf8JsonReader reader)
-    {
-        if (reader.Read()) throw new JsonException($"more text after the value, at byte {reader.TokenStartIndex}");
-    }
+    /// <summary>Throws when anything but whitespace or comments follows the value just read.</summary>
+    static void Ended(ref Utf8JsonReader reader) => reader.Read();
 
     /// <summary>The last "$type" of an element: its text, or null when it is no text; false when there is none.</summary>
     static bool TryGetType(JsonElement element, out string? type)
