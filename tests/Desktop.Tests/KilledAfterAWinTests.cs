@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine.Storage;
-using System.Text.Json;
 
 namespace Desktop.Tests;
 
@@ -50,16 +49,8 @@ public sealed class KilledAfterAWinTests : IDisposable
         Assert.True(advanced, $"the child never reached the advance:\n{(said.IsCompleted ? said.Result : "")}\n{errors.Result}");
     }
 
-    (int Index, int Currency, int Progress, int OwedCurrency, int OwedProgress) Stored()
-    {
-        var values = new Dictionary<string, int>();
-        using var stored = JsonDocument.Parse(new FilePreferenceStore(saves).GetString("DefaultGameState"));
-        foreach (var element in stored.RootElement.EnumerateArray())
-            if (element.TryGetProperty("Value", out var value) && value.ValueKind == JsonValueKind.Number)
-                values[element.GetProperty("$type").GetString()!.Split(',')[0]] = value.GetInt32();
-        int Of(string savable) => values.GetValueOrDefault(savable);
-        return (Of(nameof(LevelIndexSavable)), Of(nameof(CurrencySavable)), Of(nameof(RewardProgressSavable)), Of(nameof(OwedCurrencySavable)), Of(nameof(OwedRewardProgressSavable)));
-    }
+    (int Index, int Currency, int Progress, int OwedCurrency, int OwedProgress) Stored() =>
+        FlushedStates.Read(new FilePreferenceStore(saves).GetString("DefaultGameState"));
 
     public void Dispose() => Directory.Delete(saves, recursive: true);
 }
