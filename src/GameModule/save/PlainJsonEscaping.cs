@@ -19,10 +19,16 @@ sealed class PlainJsonEscaping : JavaScriptEncoder
     public override bool WillEncode(int unicodeScalar) =>
         unicodeScalar is < 0x20 or '"' or '\\' or 0x85 or 0x2028 or 0x2029;
 
+    // A lone surrogate is handed over too, so it is written as the replacement character
+    // instead of ending the text there.
     public override unsafe int FindFirstCharacterToEncode(char* text, int textLength)
     {
         for (var i = 0; i < textLength; i++)
-            if (WillEncode(text[i])) return i;
+        {
+            var c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < textLength && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (WillEncode(c) || char.IsSurrogate(c)) return i;
+        }
         return -1;
     }
 

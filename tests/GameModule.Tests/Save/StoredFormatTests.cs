@@ -1,3 +1,5 @@
+using System.Text;
+using CsCheck;
 using SaveSystem.Internal;
 
 namespace GameModule.Tests.Save;
@@ -67,6 +69,31 @@ public class StoredFormatTests : SaveFixture
         Assert.Null(read.Unreadable);
         Assert.Empty(read.Repaired);
         Assert.Equal(stored, SavableSetSerializer.Text(read.Savables));
+    }
+
+    [Fact]
+    public void A_lone_surrogate_is_written_as_the_replacement_character_and_the_rest_of_the_text_kept()
+    {
+        var text = SavableSetSerializer.Text([new ItemFeaturedSavable { Value = "a\ud800b\udc00c" }, .. Collection("x\ud800")]);
+
+        Assert.Contains("\"Value\": \"a\ufffdb\ufffdc\"", text);
+        Assert.Contains("\"x\ufffd\": true", text);
+    }
+
+    [Fact]
+    public void Any_text_and_collection_id_reads_back_as_written()
+    {
+        Gen.String.Sample(value =>
+        {
+            var text = SavableSetSerializer.Text([new ItemFeaturedSavable { Value = value }, .. Collection(value)]);
+
+            var read = StoredSetReader.Read(text, SavableSetSerializer.Settings);
+
+            Assert.Null(read.Unreadable);
+            var kept = Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(value)); // lone surrogates as the replacement character
+            Assert.Equal(kept, read.Savables.OfType<ItemFeaturedSavable>().Single().Value);
+            Assert.True(read.Savables.OfType<CollectionSavable>().Single().IsUnlocked(kept));
+        }, threads: 1); // an unlock is announced on the one event bus
     }
 
     [Fact]
