@@ -1,0 +1,124 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+
+/// <summary>
+/// Reads one settings asset file member by member, so a wrong member is reported and left at its
+/// default while the rest of the asset still loads. Objects the serializer makes through their
+/// constructor (curves, keys, colours) are read whole.
+/// </summary>
+sealed class SettingsAssetReader(string shownPath, List<string> problems)
+{
+    const string TypeProperty = "$type";
+
+    static readonly JsonDocumentOptions DocumentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>The asset in <paramref name="path"/>, or null (reported) when the file cannot be read as one.</summary>
+    public object? Read(string path)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(File.ReadAllBytes(path), DocumentOptions);
+        }
+        catch (JsonException e)
+        {
+            return Skipped($"{Reason(e)} (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1})");
+        }
+        catch (IOException e)
+        {
+            return Skipped(e.Message);
+        }
+
+        using (document)
+        {
+            var json = document.RootElement;
+            if (json.ValueKind != JsonValueKind.Object) return Skipped($"holds a JSON {json.ValueKind.ToString().ToLowerInvariant()}, not an object");
+            var typeName = json.TryGetProperty(TypeProperty, out var type) && type.ValueKind == JsonValueKind.String ? type.GetString() : null;
+            if (typeName is null) return Skipped($"no \"{TypeProperty}\" naming the asset's class");
+            if (!SettingsAssetsJson.AssetClasses.TryGetValue(typeName, out var info))
+                return Skipped($"\"{typeName}\" is not a settings asset class of the game");
+            try
+            {
+                return ReadObject(json, info, "");
+            }
+            catch (JsonException e)
+            {
+                return Skipped(Reason(e));
+            }
+        }
+    }
+
+    object? Skipped(string reason)
+    {
+        problems.Add($"{shownPath}: {reason}; file skipped");
+        return null;
+    }
+
+    object? ReadObject(JsonElement json, JsonTypeInfo info, string path)
+    {
+        if (json.ValueKind != JsonValueKind.Object || info.CreateObject is null || info.Type.IsValueType)
+            return path.Length == 0 ? WithoutType(json).Deserialize(info) : json.Deserialize(info);
+
+        var target = info.CreateObject();
+        foreach (var member in json.EnumerateObject())
+        {
+            if (path.Length == 0 && member.NameEquals(TypeProperty)) continue;
+            var memberPath = path + member.Name;
+            var property = Settable(info, member.Name);
+            if (property is null)
+            {
+                problems.Add($"{shownPath}: \"{memberPath}\" is not a member of {info.Type.Name} that can be set; ignored");
+                continue;
+            }
+            try
+            {
+                property.Set!(target, ReadObject(member.Value, info.Options.GetTypeInfo(property.PropertyType), memberPath + "."));
+            }
+            catch (JsonException e)
+            {
+                problems.Add($"{shownPath}: \"{memberPath}{Within(e)}\": {Reason(e)}; left at its default");
+            }
+        }
+        return target;
+    }
+
+    /// <summary>An asset read whole, which knows no "$type" member.</summary>
+    static JsonObject WithoutType(JsonElement json)
+    {
+        var copy = JsonObject.Create(json)!;
+        copy.Remove(TypeProperty);
+        return copy;
+    }
+
+    static JsonPropertyInfo? Settable(JsonTypeInfo info, string name)
+    {
+        JsonPropertyInfo? found = null;
+        foreach (var property in info.Properties)
+        {
+            if (property.Set is null) continue;
+            if (property.Name == name) return property;
+            if (found is null && string.Equals(property.Name, name, StringComparison.OrdinalIgnoreCase)) found = property;
+        }
+        return found;
+    }
+
+    /// <summary>Where below the member the serializer failed, e.g. ".Keys[1].Time"; empty at the member itself.</summary>
+    static string Within(JsonException e) => e.Path is { Length: > 1 } inner && inner.StartsWith('$') ? inner[1..] : "";
+
+    /// <summary>The serializer's message without the position it appends, which means nothing for a value read on its own.</summary>
+    static string Reason(JsonException e)
+    {
+        var message = e.Message;
+        foreach (var tail in (ReadOnlySpan<string>)[" Path: ", " LineNumber: "])
+        {
+            var at = message.IndexOf(tail, StringComparison.Ordinal);
+            if (at >= 0) message = message[..at];
+        }
+        return message.TrimEnd('.');
+    }
+}
