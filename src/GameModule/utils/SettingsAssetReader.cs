@@ -40,7 +40,7 @@ sealed class SettingsAssetReader(string shownPath, List<string> problems)
             if (json.ValueKind != JsonValueKind.Object) return Skipped($"holds a JSON {json.ValueKind.ToString().ToLowerInvariant()}, not an object");
             var typeName = json.TryGetProperty(TypeProperty, out var type) && type.ValueKind == JsonValueKind.String ? type.GetString() : null;
             if (typeName is null) return Skipped($"no \"{TypeProperty}\" naming the asset's class");
-            if (!SettingsAssetsJson.AssetClasses.TryGetValue(typeName, out var info))
+            if (SettingsAssetsJson.AssetClass(typeName) is not { } info)
                 return Skipped($"\"{typeName}\" is not a settings asset class of the game");
             try
             {

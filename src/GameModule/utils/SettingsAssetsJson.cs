@@ -26,13 +26,23 @@ using System.Text.Json.Serialization.Metadata;
 [JsonSerializable(typeof(MobilePostprocessingSettings))]
 partial class SettingsAssetsJson : JsonSerializerContext
 {
-    /// <summary>The classes a file's "$type" may name, by that name.</summary>
-    public static IReadOnlyDictionary<string, JsonTypeInfo> AssetClasses => assetClasses ??= new JsonTypeInfo[]
+    /// <summary>
+    /// The class a file's "$type" names, or null when it names none of them. Only the classes
+    /// asked for are prepared: each costs start-up time.
+    /// </summary>
+    public static JsonTypeInfo? AssetClass(string typeName) => typeName switch
     {
-        Default.BoolVariable, Default.IntVariable, Default.FloatVariable, Default.StringVariable,
-        Default.Vector3Variable, Default.CurveVariable, Default.FloatRange, Default.DesignSetup,
-        Default.KeyManager, Default.KeystorePassSetup, Default.MobilePostprocessingSettings,
-    }.ToDictionary(info => info.Type.FullName!, StringComparer.Ordinal);
-
-    static Dictionary<string, JsonTypeInfo>? assetClasses;
+        nameof(BoolVariable) => Default.BoolVariable,
+        nameof(IntVariable) => Default.IntVariable,
+        nameof(FloatVariable) => Default.FloatVariable,
+        nameof(StringVariable) => Default.StringVariable,
+        nameof(Vector3Variable) => Default.Vector3Variable,
+        nameof(CurveVariable) => Default.CurveVariable,
+        nameof(FloatRange) => Default.FloatRange,
+        nameof(DesignSetup) => Default.DesignSetup,
+        nameof(KeyManager) => Default.KeyManager,
+        nameof(KeystorePassSetup) => Default.KeystorePassSetup,
+        nameof(MobilePostprocessingSettings) => Default.MobilePostprocessingSettings,
+        _ => null,
+    };
 }
