@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 
 /// <summary>
@@ -11,45 +10,34 @@ sealed class SettingsAssetReader(string shownPath, List<string> problems)
 {
     const string TypeProperty = "$type";
 
-    static readonly JsonDocumentOptions DocumentOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>The asset in <paramref name="path"/>, or null (reported) when the file cannot be read as one.</summary>
     public object? Read(string path)
     {
-        JsonDocument document;
+        LinedValue json;
         try
         {
-            document = JsonDocument.Parse(File.ReadAllBytes(path), DocumentOptions);
+            json = LinedJsonReader.ParseObject(File.ReadAllText(path));
         }
-        catch (JsonException e)
+        catch (LinedJsonException e)
         {
-            return Skipped($"{Reason(e)} (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1})");
+            return Skipped($"line {e.Line}: not valid JSON ({e.Message})");
         }
         catch (IOException e)
         {
             return Skipped(e.Message);
         }
 
-        using (document)
+        var typeName = json[TypeProperty]?.String;
+        if (typeName is null) return Skipped($"no \"{TypeProperty}\" naming the asset's class");
+        if (SettingsAssetsJson.AssetClass(typeName) is not { } info)
+            return Skipped($"\"{typeName}\" is not a settings asset class of the game");
+        try
         {
-            var json = document.RootElement;
-            if (json.ValueKind != JsonValueKind.Object) return Skipped($"holds a JSON {json.ValueKind.ToString().ToLowerInvariant()}, not an object");
-            var typeName = json.TryGetProperty(TypeProperty, out var type) && type.ValueKind == JsonValueKind.String ? type.GetString() : null;
-            if (typeName is null) return Skipped($"no \"{TypeProperty}\" naming the asset's class");
-            if (SettingsAssetsJson.AssetClass(typeName) is not { } info)
-                return Skipped($"\"{typeName}\" is not a settings asset class of the game");
-            try
-            {
-                return ReadObject(json, info, "");
-            }
-            catch (JsonException e)
-            {
-                return Skipped(Reason(e));
-            }
+            return ReadObject(json, info, "");
+        }
+        catch (JsonException e)
+        {
+            return Skipped(Reason(e));
         }
     }
 
@@ -59,20 +47,20 @@ sealed class SettingsAssetReader(string shownPath, List<string> problems)
         return null;
     }
 
-    object? ReadObject(JsonElement json, JsonTypeInfo info, string path)
+    object? ReadObject(LinedValue json, JsonTypeInfo info, string path)
     {
-        if (json.ValueKind != JsonValueKind.Object || info.CreateObject is null || info.Type.IsValueType)
-            return path.Length == 0 ? WithoutType(json).Deserialize(info) : json.Deserialize(info);
+        if (json.Kind != JsonValueKind.Object || info.CreateObject is null || info.Type.IsValueType)
+            return JsonSerializer.Deserialize((path.Length == 0 ? WithoutType(json) : json).ToString(), info);
 
         var target = info.CreateObject();
-        foreach (var member in json.EnumerateObject())
+        foreach (var member in json.Members)
         {
-            if (path.Length == 0 && member.NameEquals(TypeProperty)) continue;
+            if (path.Length == 0 && member.Name == TypeProperty) continue;
             var memberPath = path + member.Name;
             var property = Settable(info, member.Name);
             if (property is null)
             {
-                problems.Add($"{shownPath}: \"{memberPath}\" is not a member of {info.Type.Name} that can be set; ignored");
+                problems.Add($"{shownPath}: line {member.Line}: \"{memberPath}\" is not a member of {info.Type.Name} that can be set; ignored");
                 continue;
             }
             try
@@ -81,19 +69,15 @@ sealed class SettingsAssetReader(string shownPath, List<string> problems)
             }
             catch (JsonException e)
             {
-                problems.Add($"{shownPath}: \"{memberPath}{Within(e)}\": {Reason(e)}; left at its default");
+                problems.Add($"{shownPath}: line {member.Line}: \"{memberPath}{Within(e)}\": {Reason(e)}; left at its default");
             }
         }
         return target;
     }
 
     /// <summary>An asset read whole, which knows no "$type" member.</summary>
-    static JsonObject WithoutType(JsonElement json)
-    {
-        var copy = JsonObject.Create(json)!;
-        copy.Remove(TypeProperty);
-        return copy;
-    }
+    static LinedValue WithoutType(LinedValue json) =>
+        LinedValue.Object(json.Line, json.Members.Where(m => m.Name != TypeProperty).ToList());
 
     static JsonPropertyInfo? Settable(JsonTypeInfo info, string name)
     {
@@ -110,7 +94,7 @@ sealed class SettingsAssetReader(string shownPath, List<string> problems)
     /// <summary>Where below the member the serializer failed, e.g. ".Keys[1].Time"; empty at the member itself.</summary>
     static string Within(JsonException e) => e.Path is { Length: > 1 } inner && inner.StartsWith('$') ? inner[1..] : "";
 
-    /// <summary>The serializer's message without the position it appends, which means nothing for a value read on its own.</summary>
+    /// <summary>The serializer's message without the place it appends, which counts within the value read on its own.</summary>
     static string Reason(JsonException e)
     {
         var message = e.Message;

@@ -97,9 +97,9 @@ public class SettingsAssetsTests : IDisposable
         Assert.Equal((new Color(0f, 0f, 0f, 1f), 0.2f), (post.grainSettings.color, post.grainSettings.intensity));
         Assert.Equal(0.8f, post.vignetteSettings.radius);
         Assert.Collection(log.Texts(LogLevel.Warning),
-            w => Assert.StartsWith("settings/Post.json: \"bloomSettings.intensity\": ", w),
-            w => Assert.StartsWith("settings/Post.json: \"bloomSettings.glow\" is not a member of BloomSettings", w),
-            w => Assert.StartsWith("settings/Post.json: \"grainSettings.color.R\": ", w));
+            w => Assert.StartsWith("settings/Post.json: line 2: \"bloomSettings.intensity\": ", w),
+            w => Assert.StartsWith("settings/Post.json: line 2: \"bloomSettings.glow\" is not a member of BloomSettings", w),
+            w => Assert.StartsWith("settings/Post.json: line 3: \"grainSettings.color.R\": ", w));
     }
 
     [Fact]
