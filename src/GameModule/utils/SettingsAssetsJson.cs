@@ -10,9 +10,7 @@ using System.Text.Json.Serialization.Metadata;
     IncludeFields = true,
     PropertyNameCaseInsensitive = true,
     UseStringEnumConverter = true,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
-    AllowTrailingCommas = true)]
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
 [JsonSerializable(typeof(BoolVariable))]
 [JsonSerializable(typeof(IntVariable))]
 [JsonSerializable(typeof(FloatVariable))]
