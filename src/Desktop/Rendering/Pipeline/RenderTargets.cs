@@ -8,14 +8,14 @@ namespace Desktop.Rendering.Pipeline;
 /// The camera's colour target and the passes' temporary targets by name. Obtaining a target only
 /// notes its size: its textures are made when it is first drawn into or read, so a target whose
 /// work was handed elsewhere costs no memory. A made target stays for the next frame that asks for
-/// the same name and size; one no frame asked for is let go at <see cref="EndFrame"/>. Only a target
+/// the same name and size; one the frame did not ask for is let go at <see cref="EndFrame"/>. Only a target
 /// asked for with depth keeps its depth in a texture, for full-screen passes to read the scene's depth.
 /// </summary>
 sealed class RenderTargets : IDisposable
 {
     readonly Dictionary<string, RenderTexture2D> made = new();
+    /// <summary>What this frame asked for.</summary>
     readonly Dictionary<string, Wanted> wanted = new();
-    readonly HashSet<string> askedThisFrame = new();
     readonly List<string> unasked = new();
 
     readonly record struct Wanted(int Width, int Height, FilterMode Filter, bool Depth);
@@ -26,7 +26,6 @@ sealed class RenderTargets : IDisposable
         var name = id.Name ?? "";
         var w = new Wanted(Math.Max(1, width), Math.Max(1, height), filter, depthTexture);
         wanted[name] = w;
-        askedThisFrame.Add(name);
         if (made.TryGetValue(name, out var t) && !Fits(t, w)) Unload(name);
     }
 
@@ -56,7 +55,6 @@ sealed class RenderTargets : IDisposable
         if (!made.TryGetValue(first, out var x) || !made.TryGetValue(second, out var y)) return false;
         if (x.Texture.Width != y.Texture.Width || x.Texture.Height != y.Texture.Height || x.Depth.Id == 0 || y.Depth.Id == 0) return false;
         (made[first], made[second]) = (y, x);
-        (wanted[first], wanted[second]) = (wanted[second], wanted[first]);
         return true;
     }
 
@@ -64,10 +62,10 @@ sealed class RenderTargets : IDisposable
     public void EndFrame()
     {
         foreach (var name in made.Keys)
-            if (!askedThisFrame.Contains(name)) unasked.Add(name);
+            if (!wanted.ContainsKey(name)) unasked.Add(name);
         foreach (var name in unasked) Unload(name);
         unasked.Clear();
-        askedThisFrame.Clear();
+        wanted.Clear();
     }
 
     static bool Fits(RenderTexture2D t, Wanted w) => t.Texture.Width == w.Width && t.Texture.Height == w.Height && (t.Depth.Id != 0) == w.Depth;
