@@ -1,5 +1,5 @@
-// Brimful/Postprocess. Compiled once per pass and set of keywords: PASS is 0 composite,
-// 1 bloom resample, 2 bloom prefilter, 3 blur; a keyword not defined costs nothing.
+// Brimful/Postprocess. Compiled once per pass, the composite once per set of keywords: PASS is
+// 0 composite, 1 bloom resample, 2 bloom prefilter, 3 blur; a keyword not defined costs nothing.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
