@@ -1,5 +1,5 @@
+using System.Text.Json;
 using Engine;
-using Newtonsoft.Json.Linq;
 
 /// <summary>One collectible as the content writes it: its id, how it unlocks, and its look.</summary>
 public sealed record CollectibleEntry(string Id, CollectibleType Type, ThemeLook Look)
@@ -11,18 +11,18 @@ public sealed record CollectibleEntry(string Id, CollectibleType Type, ThemeLook
     static readonly string[] LookFields =
         ["background", "pattern", "patternColor", "frameBack", "frameTray", "frameRim", "frameCorner", "glass", "bottleShape", "bottleGlass"];
 
-    public static CollectibleEntry Parse(JToken token)
+    public static CollectibleEntry Parse(LinedValue item)
     {
-        if (token is not JObject item) throw new CollectionContentException(token, "a collectible must be an object");
+        if (item.Kind != JsonValueKind.Object) throw new CollectionContentException(item.Line, "a collectible must be an object");
         Known(item, Fields, "collectible");
-        var id = item.Value<string>("id") ?? throw new CollectionContentException(item, "no \"id\"");
-        if (!IsId(id)) throw new CollectionContentException(item, $"id \"{id}\" must be letters and digits starting with a capital");
+        var id = item["id"]?.AsText() ?? throw new CollectionContentException(item.Line, "no \"id\"");
+        if (!IsId(id)) throw new CollectionContentException(item.Line, $"id \"{id}\" must be letters and digits starting with a capital");
         var type = Enum<CollectibleType>(item, "type", "type");
-        if (item["look"] is not JObject look) throw new CollectionContentException(item, $"\"{id}\" has no \"look\"");
+        if (item["look"] is not { Kind: JsonValueKind.Object } look) throw new CollectionContentException(item.Line, $"\"{id}\" has no \"look\"");
         return new CollectibleEntry(id, type, ReadLook(look));
     }
 
-    static ThemeLook ReadLook(JObject look)
+    static ThemeLook ReadLook(LinedValue look)
     {
         Known(look, LookFields, "look");
         var d = ThemeLook.Default;
@@ -41,39 +41,39 @@ public sealed record CollectibleEntry(string Id, CollectibleType Type, ThemeLook
         };
     }
 
-    static void Known(JObject o, string[] fields, string what)
+    static void Known(LinedValue o, string[] fields, string what)
     {
-        foreach (var p in o.Properties())
+        foreach (var p in o.Members)
             if (Array.IndexOf(fields, p.Name) < 0)
-                throw new CollectionContentException(p, $"unknown section \"{p.Name}\" in a {what}");
+                throw new CollectionContentException(p.Line, $"unknown section \"{p.Name}\" in a {what}");
     }
 
-    static T Enum<T>(JObject o, string field, string what) where T : struct, Enum
+    static T Enum<T>(LinedValue o, string field, string what) where T : struct, Enum
     {
-        var text = o.Value<string>(field);
+        var text = o[field]?.AsText();
         if (text is null || int.TryParse(text, out _) || !System.Enum.TryParse<T>(text, out var value) || !System.Enum.IsDefined(value))
-            throw new CollectionContentException(o[field] ?? o, $"unknown {what} \"{text}\" for \"{field}\" (one of {string.Join(", ", System.Enum.GetNames<T>())})");
+            throw new CollectionContentException((o[field] ?? o).Line, $"unknown {what} \"{text}\" for \"{field}\" (one of {string.Join(", ", System.Enum.GetNames<T>())})");
         return value;
     }
 
-    static Color Colour(JObject o, string field, Color fallback)
+    static Color Colour(LinedValue o, string field, Color fallback)
     {
         if (o[field] is not { } token) return fallback;
         try
         {
-            return Color.FromHex(token.Value<string>() ?? "");
+            return Color.FromHex(token.AsText() ?? "");
         }
         catch (Exception e) when (e is FormatException or ArgumentException)
         {
-            throw new CollectionContentException(token, $"\"{field}\" is not a colour #RRGGBB or #RRGGBBAA");
+            throw new CollectionContentException(token.Line, $"\"{field}\" is not a colour #RRGGBB or #RRGGBBAA");
         }
     }
 
-    static float Number(JObject o, string field, float fallback, float min, float max)
+    static float Number(LinedValue o, string field, float fallback, float min, float max)
     {
         if (o[field] is not { } token) return fallback;
-        var value = token.Type is JTokenType.Float or JTokenType.Integer ? token.Value<float>() : float.NaN;
-        if (!(value >= min && value <= max)) throw new CollectionContentException(token, $"\"{field}\" must be a number from {min} to {max}");
+        var value = (float)token.Number;
+        if (!(value >= min && value <= max)) throw new CollectionContentException(token.Line, $"\"{field}\" must be a number from {min} to {max}");
         return value;
     }
 }

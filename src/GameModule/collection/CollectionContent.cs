@@ -1,7 +1,6 @@
 using Engine;
+using System.Text.Json;
 using Engine.Content;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 /// <summary>
 /// Reads the collection from the content folder "collection": JSON files of collectibles, read in
@@ -12,7 +11,6 @@ public static class CollectionContent
     public const string Folder = "collection";
     const string ItemsSection = "collectibles";
 
-    static readonly JsonLoadSettings LineInfo = new() { LineInfoHandling = LineInfoHandling.Load };
     static readonly EarlyRead<(ItemCollection Collection, List<string> Problems)> early =
         new(() => Path.Combine(Resources.ContentRoot, Folder), folder => (Read(folder, out var problems), problems));
 
@@ -47,14 +45,14 @@ public static class CollectionContent
 
     static void ReadFile(string path, string shown, ItemCollection collection, HashSet<string> ids, List<string> problems)
     {
-        JObject root;
+        LinedValue root;
         try
         {
-            root = JObject.Parse(File.ReadAllText(path), LineInfo);
+            root = LinedJsonReader.ParseObject(File.ReadAllText(path));
         }
-        catch (JsonReaderException e)
+        catch (LinedJsonException e)
         {
-            problems.Add($"{shown}:{e.LineNumber}: not valid JSON ({e.Message}); file skipped");
+            problems.Add($"{shown}:{e.Line}: not valid JSON ({e.Message}); file skipped");
             return;
         }
         catch (IOException e)
@@ -63,28 +61,28 @@ public static class CollectionContent
             return;
         }
 
-        foreach (var section in root.Properties())
+        foreach (var section in root.Members)
         {
             if (section.Name != ItemsSection)
             {
-                problems.Add($"{shown}:{Line(section)}: unknown section \"{section.Name}\" (only \"{ItemsSection}\"); left out");
+                problems.Add($"{shown}:{section.Line}: unknown section \"{section.Name}\" (only \"{ItemsSection}\"); left out");
                 continue;
             }
-            if (section.Value is not JArray items)
+            if (section.Value.Kind != JsonValueKind.Array)
             {
-                problems.Add($"{shown}:{Line(section)}: \"{ItemsSection}\" is not a list; left out");
+                problems.Add($"{shown}:{section.Line}: \"{ItemsSection}\" is not a list; left out");
                 continue;
             }
-            foreach (var item in items) ReadItem(item, shown, collection, ids, problems);
+            foreach (var item in section.Value.Items) ReadItem(item, shown, collection, ids, problems);
         }
     }
 
-    static void ReadItem(JToken token, string shown, ItemCollection collection, HashSet<string> ids, List<string> problems)
+    static void ReadItem(LinedValue token, string shown, ItemCollection collection, HashSet<string> ids, List<string> problems)
     {
         try
         {
             var item = CollectibleEntry.Parse(token);
-            if (!ids.Add(item.Id)) throw new CollectionContentException(token, $"duplicate id \"{item.Id}\"");
+            if (!ids.Add(item.Id)) throw new CollectionContentException(token.Line, $"duplicate id \"{item.Id}\"");
             collection.Add(item.Id, item.Type, item.Look);
         }
         catch (CollectionContentException e)
@@ -92,6 +90,4 @@ public static class CollectionContent
             problems.Add($"{shown}:{e.Line}: {e.Message}; collectible left out");
         }
     }
-
-    internal static int Line(JToken token) => ((IJsonLineInfo)token).LineNumber;
 }

@@ -1,7 +1,5 @@
-using Newtonsoft.Json.Linq;
-
 /// <summary>A collectible of the content that cannot be used, with the line it starts on.</summary>
-public sealed class CollectionContentException(JToken at, string message) : Exception(message)
+public sealed class CollectionContentException(int line, string message) : Exception(message)
 {
-    public int Line { get; } = CollectionContent.Line(at);
+    public int Line { get; } = line;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 
 /// <summary>
 /// Reads the level files (JSON) and checks that a level can be played: every colour is one of the
@@ -8,13 +7,6 @@ using Newtonsoft.Json.Linq;
 /// </summary>
 public static class LevelFileReader
 {
-    static readonly JsonLoadSettings LoadSettings = new()
-    {
-        LineInfoHandling = LineInfoHandling.Load,
-        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
-        CommentHandling = CommentHandling.Ignore,
-    };
-
     /// <summary>The most cells a bottle may ask for: the board holds 80, so this is several boards' worth, not an unwinnable level.</summary>
     public const int MaxCells = 200;
     /// <summary>Where a bottle may stand: across the board's width (cells at x 0..7) and from its floor up to the shelf above it.</summary>
@@ -42,40 +34,40 @@ public static class LevelFileReader
             ReadInt(Member(selection, "playedLevelsSize", "the selection"), "\"playedLevelsSize\"", minimum: 0));
     }
 
-    static JObject ParseObject(string json, string[] members, string what)
+    static LinedValue ParseObject(string json, string[] members, string what)
     {
-        JToken root;
+        LinedValue root;
         try
         {
-            root = JToken.Parse(json, LoadSettings);
+            root = LinedJsonReader.Parse(json, rejectDuplicateMembers: true);
         }
-        catch (JsonReaderException e)
+        catch (LinedJsonException e)
         {
-            throw new LevelFileException($"line {e.LineNumber}: not valid JSON ({e.Message})");
+            throw new LevelFileException($"line {e.Line}: not valid JSON ({e.Message})");
         }
-        var o = Require<JObject>(root, "the file", "an object");
+        var o = Require(root, JsonValueKind.Object, "the file", "an object");
         RejectUnknownMembers(o, members, what);
         return o;
     }
 
-    static List<string> ReadColors(JToken token)
+    static List<string> ReadColors(LinedValue token)
     {
-        var array = Require<JArray>(token, "\"colors\"", "a list of colour names");
-        if (array.Count == 0) throw Fault(array, "\"colors\" is empty; new blocks need at least one colour");
+        var array = Require(token, JsonValueKind.Array, "\"colors\"", "a list of colour names").Items;
+        if (array.Count == 0) throw Fault(token, "\"colors\" is empty; new blocks need at least one colour");
         var colors = new List<string>(array.Count);
         foreach (var entry in array) colors.Add(ReadColor(entry, "\"colors\""));
         return colors;
     }
 
-    static List<BottleDefinition> ReadBottles(JToken token)
+    static List<BottleDefinition> ReadBottles(LinedValue token)
     {
-        var array = Require<JArray>(token, "\"bottles\"", "a list of bottles");
-        if (array.Count == 0) throw Fault(array, "\"bottles\" is empty; a level is won by filling its bottles");
+        var array = Require(token, JsonValueKind.Array, "\"bottles\"", "a list of bottles").Items;
+        if (array.Count == 0) throw Fault(token, "\"bottles\" is empty; a level is won by filling its bottles");
         var bottles = new List<BottleDefinition>(array.Count);
         for (var i = 0; i < array.Count; i++)
         {
             var what = $"bottle {i + 1}";
-            var bottle = Require<JObject>(array[i], what, "an object");
+            var bottle = Require(array[i], JsonValueKind.Object, what, "an object");
             RejectUnknownMembers(bottle, BottleMembers, what);
             var color = ReadColor(Member(bottle, "color", what), $"{what} \"color\"");
             var cells = ReadInt(Member(bottle, "cells", what), $"{what} \"cells\"", minimum: 1, maximum: MaxCells);
@@ -88,7 +80,7 @@ public static class LevelFileReader
         return bottles;
     }
 
-    static void CheckColorsMatchBottles(JObject level, List<string> colors, List<BottleDefinition> bottles)
+    static void CheckColorsMatchBottles(LinedValue level, List<string> colors, List<BottleDefinition> bottles)
     {
         foreach (var color in colors)
             if (!bottles.Exists(b => b.Color == color))
@@ -98,44 +90,45 @@ public static class LevelFileReader
                 throw Fault(level["bottles"]!, $"the {bottle.Color} bottle can never fill: \"colors\" does not list {bottle.Color}");
     }
 
-    static string ReadColor(JToken token, string what)
+    static string ReadColor(LinedValue token, string what)
     {
-        var name = token.Type == JTokenType.String ? (string)token! : null;
+        var name = token.String;
         if (name is null || !LiquidColors.IsColor(name))
-            throw Fault(token, $"{what}: {token.ToString(Formatting.None)} is not a colour (one of {string.Join(", ", LiquidColors.Names)}, exact case)");
+            throw Fault(token, $"{what}: {token} is not a colour (one of {string.Join(", ", LiquidColors.Names)}, exact case)");
         return name;
     }
 
-    static int ReadInt(JToken token, string what, int minimum, int maximum = int.MaxValue)
+    static int ReadInt(LinedValue token, string what, int minimum, int maximum = int.MaxValue)
     {
-        if (token is not JValue { Value: long value } || value < minimum || value > maximum)
+        if (!token.TryGetInt64(out var value) || value < minimum || value > maximum)
             throw Fault(token, maximum == int.MaxValue
-                ? $"{what} must be a whole number of at least {minimum}, not {token.ToString(Formatting.None)}"
-                : $"{what} must be a whole number from {minimum} to {maximum}, not {token.ToString(Formatting.None)}");
+                ? $"{what} must be a whole number of at least {minimum}, not {token}"
+                : $"{what} must be a whole number from {minimum} to {maximum}, not {token}");
         return (int)value;
     }
 
-    static float ReadNumber(JToken token, string what, float minimum, float maximum)
+    static float ReadNumber(LinedValue token, string what, float minimum, float maximum)
     {
-        var value = token.Type is JTokenType.Integer or JTokenType.Float ? (float)token : float.NaN;
+        var value = (float)token.Number;
         if (!(value >= minimum && value <= maximum))
-            throw Fault(token, $"{what} must be a number from {minimum} to {maximum}, not {token.ToString(Formatting.None)}");
+            throw Fault(token, $"{what} must be a number from {minimum} to {maximum}, not {token}");
         return value;
     }
 
-    static JToken Member(JObject owner, string name, string what) =>
+    static LinedValue Member(LinedValue owner, string name, string what) =>
         owner[name] ?? throw Fault(owner, $"{what} has no \"{name}\"");
 
-    static void RejectUnknownMembers(JObject owner, string[] known, string what)
+    static void RejectUnknownMembers(LinedValue owner, string[] known, string what)
     {
-        foreach (var property in owner.Properties())
+        foreach (var property in owner.Members)
             if (Array.IndexOf(known, property.Name) < 0)
-                throw Fault(property, $"{what} has an unknown member \"{property.Name}\" (expected {string.Join(", ", known)})");
+                throw Fault(property.Line, $"{what} has an unknown member \"{property.Name}\" (expected {string.Join(", ", known)})");
     }
 
-    static T Require<T>(JToken token, string what, string expected) where T : JToken =>
-        token as T ?? throw Fault(token, $"{what} must be {expected}");
+    static LinedValue Require(LinedValue token, JsonValueKind kind, string what, string expected) =>
+        token.Kind == kind ? token : throw Fault(token, $"{what} must be {expected}");
 
-    static LevelFileException Fault(JToken token, string message) =>
-        new($"line {((IJsonLineInfo)token).LineNumber}: {message}");
+    static LevelFileException Fault(LinedValue token, string message) => Fault(token.Line, message);
+
+    static LevelFileException Fault(int line, string message) => new($"line {line}: {message}");
 }

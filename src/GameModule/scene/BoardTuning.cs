@@ -1,8 +1,7 @@
 using System.Numerics;
+using System.Text.Json;
 using Engine;
 using Engine.Tweening;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 /// <summary>
 /// Every tuning value of the board, read from content/board/tuning.json (grouped by the part that
@@ -61,9 +60,9 @@ public sealed class BoardTuning
             Log.Error($"{path}: board tuning file is missing; built-in values are used");
             return tuning;
         }
-        JObject root;
-        try { root = JObject.Parse(File.ReadAllText(path)); }
-        catch (JsonException e)
+        LinedValue root;
+        try { root = LinedJsonReader.ParseObject(File.ReadAllText(path)); }
+        catch (LinedJsonException e)
         {
             Log.Error($"{path}: board tuning is not valid JSON ({e.Message}); built-in values are used");
             return tuning;
@@ -72,7 +71,7 @@ public sealed class BoardTuning
         return tuning;
     }
 
-    sealed class Reader(string path, JObject root)
+    sealed class Reader(string path, LinedValue root)
     {
         public void Into(BoardTuning t)
         {
@@ -111,17 +110,23 @@ public sealed class BoardTuning
                 Log.Warning($"{path}: jump plus fall ({t.JumpDurationInSec + t.FallDurationInSec}s) should stay under the 0.35s between start-of-play rises");
         }
 
-        JToken? At(string key) => root.SelectToken(key);
+        // A key "a.b" is member b of the object a; what is not there is null.
+        LinedValue? At(string key)
+        {
+            LinedValue? at = root;
+            foreach (var name in key.Split('.')) at = at?[name];
+            return at;
+        }
 
         void Bad(string key, string what) =>
-            Log.Error($"{path}, line {(At(key) as IJsonLineInfo)?.LineNumber}: \"{key}\" {what}; the built-in value is kept");
+            Log.Error($"{path}, line {At(key)?.Line}: \"{key}\" {what}; the built-in value is kept");
 
         float Number(string key, float fallback, Func<float, bool> ok, string rule)
         {
             var token = At(key);
             if (token is null) return fallback;
-            if (token.Type is not (JTokenType.Float or JTokenType.Integer)) { Bad(key, "is not a number"); return fallback; }
-            var v = token.Value<float>();
+            if (!token.IsNumber) { Bad(key, "is not a number"); return fallback; }
+            var v = (float)token.Number;
             if (ok(v)) return v;
             Bad(key, rule);
             return fallback;
@@ -134,7 +139,7 @@ public sealed class BoardTuning
         {
             var token = At(key);
             if (token is null) return fallback;
-            if (token.Type == JTokenType.Boolean) return token.Value<bool>();
+            if (token.Kind is JsonValueKind.True or JsonValueKind.False) return token.Kind == JsonValueKind.True;
             Bad(key, "is not true or false");
             return fallback;
         }
@@ -143,19 +148,19 @@ public sealed class BoardTuning
         {
             var token = At(key);
             if (token is null) return fallback;
-            if (token.Type == JTokenType.String && Enum.TryParse<Ease>(token.Value<string>(), out var ease)) return ease;
+            if (token.String is { } name && Enum.TryParse<Ease>(name, out var ease)) return ease;
             Bad(key, $"is not an ease ({string.Join(", ", Enum.GetNames<Ease>())})");
             return fallback;
         }
 
-        float[]? Numbers(string key, JToken? token, int count)
+        float[]? Numbers(string key, LinedValue token, int count)
         {
-            if (token is not JArray a || a.Count != count || a.Any(x => x.Type is not (JTokenType.Float or JTokenType.Integer)))
+            if (token.Kind != JsonValueKind.Array || token.Items.Count != count || token.Items.Any(x => !x.IsNumber))
             {
                 Bad(key, $"is not a list of {count} numbers");
                 return null;
             }
-            return a.Select(x => x.Value<float>()).ToArray();
+            return token.Items.Select(x => (float)x.Number).ToArray();
         }
 
         Vector3 Vec3(string key, Vector3 fallback)
@@ -186,9 +191,9 @@ public sealed class BoardTuning
         {
             var token = At(key);
             if (token is null) return fallback;
-            if (token is not JArray { Count: 2 } a) { Bad(key, "is not a start and a target point"); return fallback; }
-            var start = Numbers(key, a[0], 2);
-            var target = Numbers(key, a[1], 2);
+            if (token is not { Kind: JsonValueKind.Array, Items.Count: 2 }) { Bad(key, "is not a start and a target point"); return fallback; }
+            var start = Numbers(key, token.Items[0], 2);
+            var target = Numbers(key, token.Items[1], 2);
             return start is null || target is null ? fallback : new[] { new Vector2(start[0], start[1]), new Vector2(target[0], target[1]) };
         }
     }

@@ -44,8 +44,15 @@ public class BoardTuningTests
     }
 
     [Theory]
+    [InlineData("{\n  \"block\": {\n    \"fallDurationInSec\":\n      -1 } }", 4)]
+    [InlineData("// later wins\n{ \"block\": { \"fallDurationInSec\": 0.1 },\n  \"block\": { \"fallDurationInSec\": -1 } }", 3)]
+    public void A_bad_value_is_named_with_the_line_it_starts_on(string json, int line) =>
+        Assert.Contains(Load(json).Errors, e => e.Contains($", line {line}: \"block.fallDurationInSec\" must be above 0"));
+
+    [Theory]
     [InlineData(null, "board tuning file is missing")]
     [InlineData("{ not json", "board tuning is not valid JSON")]
+    [InlineData("[1, 2]", "board tuning is not valid JSON")]
     public void A_missing_or_broken_file_is_reported_and_the_board_keeps_its_built_in_tuning(string? json, string complaint)
     {
         var (tuning, errors) = Load(json);

@@ -61,6 +61,14 @@ public sealed class CollectionContentTests : IDisposable
     [InlineData("""{ "collectibles": [ { "id": "Good", "type": "Currency", "look": { "glass": "#12" } } ] }""", 1, "\"glass\" is not a colour")]
     [InlineData("""{ "collectibles": [ { "id": "Good", "type": "RewardProgress", "look": {} } ] }""", 1, "duplicate id \"Good\"")]
     [InlineData("""{ "collectibles": [ """, 1, "not valid JSON")]
+    [InlineData("[\n]", 1, "not valid JSON")]
+    [InlineData("{\n  \"collectibles\": [\n    { \"id\": \"Bad\",\n      \"type\": \"Gems\", \"look\": {} } ] }", 4, "unknown type \"Gems\"")]
+    [InlineData("{ \"collectibles\": [\n  5 ] }", 2, "a collectible must be an object")]
+    [InlineData("{ \"collectibles\": [ { \"id\": 5, \"type\": \"Currency\", \"look\": {} } ] }", 1, "id \"5\" must be")]
+    [InlineData("{ \"collectibles\": [ { \"id\": { }, \"type\": \"Currency\", \"look\": {} } ] }", 1, "no \"id\"")]
+    [InlineData("{ \"collectibles\": [ { \"id\": \"Bad\", \"type\": \"Currency\", \"look\": { \"glass\": [] } } ] }", 1, "\"glass\" is not a colour")]
+    [InlineData("{ \"collectibles\": [ { \"id\": \"Bad\", \"type\": \"Currency\",\n  \"look\": { \"frameCorner\": 0.9 } } ] }", 2, "\"frameCorner\" must be a number from 0 to 0.6")]
+    [InlineData("// themes\n{ \"collectibles\": [],\n  \"collectibles\": 3 }", 3, "\"collectibles\" is not a list")]
     public void A_bad_item_is_named_with_its_file_and_line_and_the_rest_still_load(string json, int line, string reason)
     {
         File.WriteAllText(Path.Combine(folder, "a.json"), """
