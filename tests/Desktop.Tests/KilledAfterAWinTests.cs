@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine.Storage;
-using Newtonsoft.Json.Linq;
 
 namespace Desktop.Tests;
 
@@ -50,15 +49,8 @@ public sealed class KilledAfterAWinTests : IDisposable
         Assert.True(advanced, $"the child never reached the advance:\n{(said.IsCompleted ? said.Result : "")}\n{errors.Result}");
     }
 
-    (int Index, int Currency, int Progress, int OwedCurrency, int OwedProgress) Stored()
-    {
-        var values = new Dictionary<string, int>();
-        foreach (var element in JArray.Parse(new FilePreferenceStore(saves).GetString("DefaultGameState")))
-            if (element["Value"] is JValue { Type: JTokenType.Integer } value)
-                values[element["$type"]!.Value<string>()!.Split(',')[0]] = value.Value<int>();
-        int Of(string savable) => values.GetValueOrDefault(savable);
-        return (Of(nameof(LevelIndexSavable)), Of(nameof(CurrencySavable)), Of(nameof(RewardProgressSavable)), Of(nameof(OwedCurrencySavable)), Of(nameof(OwedRewardProgressSavable)));
-    }
+    (int Index, int Currency, int Progress, int OwedCurrency, int OwedProgress) Stored() =>
+        FlushedStates.Read(new FilePreferenceStore(saves).GetString("DefaultGameState"));
 
     public void Dispose() => Directory.Delete(saves, recursive: true);
 }

@@ -1,16 +1,16 @@
-using System.Globalization;
+using System.Buffers;
+using System.Text;
+using System.Text.Json;
 using Engine;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Serialization;
 
 namespace SaveSystem.Internal;
 
 /// <summary>Reads and writes one savable set as JSON under one preference key.</summary>
 public sealed class SavableSetSerializer
 {
-    // One set of settings for the whole program, built by the first serializer.
-    static JsonSerializerSettings? jsonSerializerSettings;
-    static JsonSerializer? writer;
+    // One set of options for the whole program, built by the first serializer.
+    static JsonSerializerOptions? jsonSerializerSettings;
+    static JsonWriterOptions writing;
 
     readonly string key;
 
@@ -20,19 +20,31 @@ public sealed class SavableSetSerializer
         TryInitializeSerializer();
     }
 
-    internal static JsonSerializerSettings Settings => jsonSerializerSettings!;
-
-    // Made from the settings once: making one per write costs more than the small text it writes.
-    static JsonSerializer Writer => writer ??= JsonSerializer.Create(Settings);
+    internal static JsonSerializerOptions Settings => jsonSerializerSettings!;
 
     public void Serialize(HashSet<Savable> savables) => Store(Text(savables));
 
-    /// <summary>The JSON text of a set, as <see cref="Serialize"/> stores it.</summary>
+    /// <summary>
+    /// The JSON text of a set, as <see cref="Serialize"/> stores it: an array of one object per
+    /// savable in set order, each with its "$type" first.
+    /// </summary>
     public static string Text(HashSet<Savable> savables)
     {
-        var text = new StringWriter(CultureInfo.InvariantCulture) { NewLine = "\n" };
-        Writer.Serialize(text, savables);
-        return text.ToString();
+        TryInitializeSerializer();
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, writing))
+        {
+            writer.WriteStartArray();
+            foreach (var savable in savables)
+            {
+                writer.WriteStartObject();
+                writer.WriteString("$type", SavableClasses.NameOf(savable.GetType()));
+                savable.Write(writer, Settings);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndArray();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>Puts a set's text under the key and, unless told not to, flushes the store.</summary>
@@ -45,7 +57,7 @@ public sealed class SavableSetSerializer
     /// <summary>
     /// A new set read from the store, each savable on its own: one that cannot be read keeps its
     /// default (the others keep their values) and a value out of range is replaced by the nearest
-    /// valid one, each named in the log. Elements of classes we no longer have are dropped. Whenever
+    /// valid one, each named in the log. Elements of classes we do not have are dropped. Whenever
     /// something could not be read, the whole stored text is kept under a backup key.
     /// </summary>
     public HashSet<Savable> Deserialize()
@@ -80,51 +92,25 @@ public sealed class SavableSetSerializer
 
     static void TryInitializeSerializer()
     {
-        jsonSerializerSettings ??= new JsonSerializerSettings
+        if (jsonSerializerSettings is not null) return;
+        // Indented two spaces, one member a line, "\n" line ends, letters of any script unescaped.
+        var options = new JsonSerializerOptions(SavableJsonContext.Default.Options)
         {
-            TypeNameHandling = TypeNameHandling.Auto,
-            TypeNameAssemblyFormatHandling = TypeNameAssemblyFormatHandling.Simple,
-            Formatting = Formatting.Indented,
-            NullValueHandling = NullValueHandling.Ignore,
-            SerializationBinder = new MissingTypeSerializationBinder(),
-            Error = HandleDeserializationError,
-            ContractResolver = new PascalCaseNameContractResolver(),
+            WriteIndented = true,
+            IndentSize = 2,
+            NewLine = "\n",
+            Encoder = PlainJsonEscaping.Instance,
+            AllowTrailingCommas = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
         };
-    }
-
-    // A stored element of a class we no longer have is skipped; every other error stands.
-    static void HandleDeserializationError(object? sender, Newtonsoft.Json.Serialization.ErrorEventArgs args)
-    {
-        if (args.ErrorContext.Error.InnerException is MissingTypeException) args.ErrorContext.Handled = true;
-    }
-
-    /// <summary>Upper-cases the first character of member names.</summary>
-    public sealed class PascalCaseNameContractResolver : ReflectingContractResolver
-    {
-        protected override string ResolvePropertyName(string propertyName) =>
-            propertyName.Length == 0 ? propertyName : char.ToUpperInvariant(propertyName[0]) + propertyName[1..];
-
-        // Map keys (collectible ids) are read back as stored, so they are written as they stand:
-        // renaming "ruby" to "Ruby" would lock that item again after a restart.
-        protected override string ResolveDictionaryKey(string dictionaryKey) => dictionaryKey;
-    }
-
-    /// <summary>Resolves stored class names; any failure, or a class that is no savable, becomes <see cref="MissingTypeException"/>.</summary>
-    public sealed class MissingTypeSerializationBinder : ISerializationBinder
-    {
-        readonly DefaultSerializationBinder fallback = new();
-
-        public Type BindToType(string? assemblyName, string typeName)
+        options.MakeReadOnly();
+        writing = new JsonWriterOptions
         {
-            Type type;
-            try { type = fallback.BindToType(assemblyName, typeName); }
-            catch (Exception) { throw new MissingTypeException(); }
-            return typeof(Savable).IsAssignableFrom(type) ? type : throw new MissingTypeException();
-        }
-
-        public void BindToName(Type serializedType, out string? assemblyName, out string? typeName) =>
-            fallback.BindToName(serializedType, out assemblyName, out typeName);
+            Indented = options.WriteIndented,
+            IndentSize = options.IndentSize,
+            NewLine = options.NewLine,
+            Encoder = options.Encoder,
+        };
+        jsonSerializerSettings = options;
     }
-
-    public class MissingTypeException : Exception;
 }

@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
+using System.Text;
+using System.Text.Json;
 
 namespace SaveSystem.Internal;
 
@@ -14,33 +14,32 @@ public static class StoredSetReader
     /// <param name="Repaired">Each value that was out of range and what it became.</param>
     public sealed record Result(HashSet<Savable> Savables, string? Unreadable, IReadOnlyList<string> Repaired);
 
-    public static Result Read(string text, JsonSerializerSettings settings)
+    public static Result Read(string text, JsonSerializerOptions options)
     {
         var savables = new HashSet<Savable>();
         var repaired = new List<string>();
-        JToken stored;
-        try { stored = Parse(text); }
+        List<(JsonElement Element, int Line)>? elements;
+        try { elements = Elements(LooseJson.Strict(text), options); }
         catch (JsonException error) { return new(savables, error.Message, repaired); }
-        if (stored.Type == JTokenType.Null) return new(savables, null, repaired);
-        if (stored is not JArray elements) return new(savables, "it is not a list of savables", repaired);
+        if (elements is null) return new(savables, null, repaired);
 
-        var reader = JsonSerializer.Create(settings);
         var unreadable = new List<string>();
-        foreach (var element in elements)
+        foreach (var (element, line) in elements)
         {
             // A hand-edited null element would otherwise be written back for ever.
-            if (element.Type == JTokenType.Null) continue;
-            Savable? savable;
-            try { savable = element.ToObject<Savable>(reader); }
-            catch (JsonException error)
+            if (element.ValueKind == JsonValueKind.Null) continue;
+            var name = Describe(element, line);
+            if (element.ValueKind != JsonValueKind.Object || !TryGetType(element, out var type))
             {
-                unreadable.Add($"{Describe(element)}: {error.Message}");
+                unreadable.Add($"{name}: it names no savable class");
                 continue;
             }
-            if (savable is null) continue;
-            if (Mistyped(savable, element) is { } expected)
+            // Another module's class, or one we no longer have: dropped.
+            if (type is null || SavableClasses.Create(type) is not { } savable) continue;
+            try { savable.Read(element, options); }
+            catch (Exception error) when (error is JsonException or InvalidOperationException or NotSupportedException)
             {
-                unreadable.Add($"{Describe(element)}: {element["Value"]!.ToString(Formatting.None)} is not {expected}");
+                unreadable.Add($"{name}: {error.Message}");
                 continue;
             }
             if (savables.Add(savable) && savable.Repair() is { } repair) repaired.Add(repair);
@@ -48,36 +47,65 @@ public static class StoredSetReader
         return new(savables, unreadable.Count > 0 ? string.Join("; ", unreadable) : null, repaired);
     }
 
-    /// <summary>The stored text as a JSON tree; strings stay strings (never dates), and nothing may follow the value.</summary>
-    static JToken Parse(string text)
+    /// <summary>
+    /// The stored array's elements with the line each starts on, or null for a stored null. Comments
+    /// and trailing commas are allowed; anything but whitespace or comments after the array is not.
+    /// </summary>
+    static List<(JsonElement, int)>? Elements(string text, JsonSerializerOptions options)
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        var token = JToken.ReadFrom(reader);
-        if (reader.Read()) throw new JsonReaderException($"more text after the value, at line {reader.LineNumber}");
-        return token;
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions
+        {
+            AllowTrailingCommas = options.AllowTrailingCommas,
+            CommentHandling = options.ReadCommentHandling,
+            MaxDepth = options.MaxDepth,
+        });
+        if (!reader.Read()) throw new JsonException("the text holds no value");
+        if (reader.TokenType == JsonTokenType.Null)
+        {
+            Ended(ref reader);
+            return null;
+        }
+        if (reader.TokenType != JsonTokenType.StartArray)
+        {
+            JsonElement.ParseValue(ref reader);
+            Ended(ref reader);
+            throw new JsonException("it is not a list of savables");
+        }
+        var elements = new List<(JsonElement, int)>();
+        var line = 1;
+        var counted = 0;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            var start = (int)reader.TokenStartIndex;
+            line += bytes.AsSpan(counted, start - counted).Count((byte)'\n');
+            counted = start;
+            elements.Add((JsonElement.ParseValue(ref reader), line));
+        }
+        Ended(ref reader);
+        return elements;
     }
 
-    /// <summary>
-    /// What a stored value should have been, when it is not of its savable's type. The reader
-    /// converts where it can (2.5 to 2, "7" to 7), and a level 2.5 must not quietly become level 2.
-    /// </summary>
-    static string? Mistyped(Savable savable, JToken element)
+    /// <summary>Throws when anything but whitespace or comments follows the value just read.</summary>
+    static void Ended(ref Utf8JsonReader reader) => reader.Read();
+
+    /// <summary>The last "$type" of an element: its text, or null when it is no text; false when there is none.</summary>
+    static bool TryGetType(JsonElement element, out string? type)
     {
-        if (element["Value"] is not { } value) return null;
-        var type = savable.GetType();
-        while (type is not null && !(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SingleValueSavable<>))) type = type.BaseType;
-        return type?.GetGenericArguments()[0] switch
+        var found = false;
+        type = null;
+        foreach (var member in element.EnumerateObject())
         {
-            { } t when t == typeof(int) => value.Type == JTokenType.Integer ? null : "a whole number",
-            { } t when t == typeof(bool) => value.Type == JTokenType.Boolean ? null : "true or false",
-            { } t when t == typeof(string) => value.Type is JTokenType.String or JTokenType.Null ? null : "a text",
-            _ => null,
-        };
+            if (member.Name != "$type") continue;
+            found = true;
+            type = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString() : null;
+        }
+        return found;
     }
 
     /// <summary>How the log names an element: its class when it gives one, else its line in the text.</summary>
-    static string Describe(JToken element) =>
-        element is JObject o && o["$type"] is JValue { Type: JTokenType.String } type
-            ? type.Value<string>()!.Split(',')[0]
-            : $"the element at line {((IJsonLineInfo)element).LineNumber}";
+    static string Describe(JsonElement element, int line) =>
+        element.ValueKind == JsonValueKind.Object && TryGetType(element, out var type) && type is not null
+            ? type.Split(',')[0]
+            : $"the element at line {line}";
 }

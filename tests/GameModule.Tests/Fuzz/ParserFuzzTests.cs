@@ -40,6 +40,20 @@ public sealed class ParserFuzzTests : IDisposable
     }
 
     [Fact]
+    public void Any_text_of_json_pieces_reads_without_throwing()
+    {
+        var settings = SavableSetSerializerSettings();
+        string[] pieces = ["[", "]", "{", "}", ":", ",", "'", "\"", "\\", "\\u", "\\ud800", "\\udc00", "/", "*", "//", "\n",
+            " ", "0x", "0", "7", "-", ".", "e", "NaN", "Infinity", "undefined", "null", "true", "Value", "$type", "Dictionary",
+            "CurrencySavable, GameModule", "CollectionSavable, GameModule", "\ud83d", "\ude00", "\u0001"];
+        Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 40].Select(string.Concat).Sample(text =>
+        {
+            var stored = StoredSetReader.Read(text, settings);
+            foreach (var savable in stored.Savables) Assert.Null(savable.Repair());
+        }, iter: Mutations.Iterations);
+    }
+
+    [Fact]
     public void A_mutated_sheet_never_throws()
     {
         Mutations.Of(Content("Localization/Play.tsv")).Sample(text =>
@@ -139,7 +153,7 @@ public sealed class ParserFuzzTests : IDisposable
     }
 
     /// <summary>The serializer's shared settings, as the game's sets read with them.</summary>
-    static Newtonsoft.Json.JsonSerializerSettings SavableSetSerializerSettings()
+    static System.Text.Json.JsonSerializerOptions SavableSetSerializerSettings()
     {
         _ = new SavableSetSerializer("fuzz");
         return SavableSetSerializer.Settings;

@@ -1,5 +1,5 @@
 using Engine.Storage;
-using Newtonsoft.Json.Linq;
+using System.Text.Json;
 
 /// <summary>
 /// Sits in front of the process's preference store and keeps every different game state that a
@@ -19,9 +19,10 @@ sealed class FlushedStates : IPreferenceStore, IDisposable
     public static (int, int, int, int, int) Read(string text)
     {
         var values = new Dictionary<string, int>();
-        foreach (var element in JArray.Parse(text))
-            if (element["Value"] is JValue { Type: JTokenType.Integer } value)
-                values[element["$type"]!.Value<string>()!.Split(',')[0]] = value.Value<int>();
+        using var stored = JsonDocument.Parse(text);
+        foreach (var element in stored.RootElement.EnumerateArray())
+            if (element.TryGetProperty("Value", out var value) && value.ValueKind == JsonValueKind.Number)
+                values[element.GetProperty("$type").GetString()!.Split(',')[0]] = value.GetInt32();
         int Of(string savable) => values.GetValueOrDefault(savable);
         return (Of(nameof(LevelIndexSavable)), Of(nameof(CurrencySavable)), Of(nameof(RewardProgressSavable)), Of(nameof(OwedCurrencySavable)), Of(nameof(OwedRewardProgressSavable)));
     }

@@ -1,3 +1,5 @@
+using SaveSystem.Internal;
+
 namespace GameModule.Tests.Save;
 
 public class SavableChangeTests : SaveFixture
@@ -94,6 +96,7 @@ public class SavableChangeTests : SaveFixture
     [Fact]
     public void Get_finds_a_subclass_and_keeps_one_object_until_a_reload()
     {
+        SavableClasses.Add<BonusCurrencySavable>();
         var bonus = GameState.Default.Get<BonusCurrencySavable>();
         Assert.Same(bonus, GameState.Default.Get<CurrencySavable>());
 
