@@ -8,6 +8,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.MainEntered();
+        ComposeTable.SkipLoading();
         // Read on workers while the command line is parsed and the window opens: every run that plays needs them.
         SettingsAssets.StartLoading();
         CollectionContent.StartLoading();

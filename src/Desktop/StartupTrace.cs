@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Desktop;
@@ -24,6 +25,10 @@ static class StartupTrace
         if (Log.Threshold > LogLevel.Info) return;
         if (mainEntered > 0) Log.Info(string.Create(CultureInfo.InvariantCulture, $"start-up: Main at {mainEntered:0.000} s"));
         mainEntered = 0;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"start-up: {step} at {Seconds:0.000} s (methods compiled {System.Runtime.JitInfo.GetCompiledMethodCount()}, in {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:0.000} s)"));
+        var at = string.Create(CultureInfo.InvariantCulture, $"start-up: {step} at {Seconds:0.000} s");
+        // Compiled ahead of time, there is no JIT to count.
+        Log.Info(RuntimeFeature.IsDynamicCodeCompiled
+            ? at + string.Create(CultureInfo.InvariantCulture, $" (methods compiled {System.Runtime.JitInfo.GetCompiledMethodCount()}, in {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:0.000} s)")
+            : at);
     }
 }

@@ -35,5 +35,25 @@ public sealed class GameWindowTests : WindowFolder
         Assert.True(board.Share(60, 300, 480, 600, p => p.R < 90 && p.G < 90) > 0.5f, "the board's upper rows should be the dark, empty board");
     }
 
+    [WindowFact]
+    public void PaintsTheFirstFrameAsEveryLaterPaintOfIt()
+    {
+        // The first frame is painted with raylib's program alone; the unshown paint for --screenshot,
+        // of the same state, may use the flat one for the welcome card's large shapes.
+        var (first, again) = (PathOf("first.png"), PathOf("again.png"));
+        var (code, _, log) = Display.Run("Desktop.Tests.dll", ["first", first, "--screenshot", again, "--data-dir", PathOf("saves")], Timeout);
+        Assert.True(code == 0, $"the first frame's run exited with {code}:\n{log}");
+        var (shown, painted) = (new Picture(first), new Picture(again));
+        Assert.True(shown.DistinctColours() > 40, $"only {shown.DistinctColours()} colours: a blank or error frame");
+        var differing = 0;
+        for (var y = 0; y < shown.Height; y++)
+            for (var x = 0; x < shown.Width; x++)
+                if (!Near(shown.At(x, y), painted.At(x, y))) differing++;
+        Assert.True(differing == 0, $"{differing} pixels of the first frame differ from the same state painted again");
+    }
+
+    static bool Near(Raylib_cs.Color a, Raylib_cs.Color b) =>
+        Math.Abs(a.R - b.R) <= 1 && Math.Abs(a.G - b.G) <= 1 && Math.Abs(a.B - b.B) <= 1;
+
     static bool IsBlueLiquid(Raylib_cs.Color p) => p.B > 150 && p.B > p.R + 50 && p.B > p.G + 20;
 }

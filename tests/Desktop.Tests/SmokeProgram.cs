@@ -9,7 +9,8 @@ namespace Desktop.Tests;
 /// a green point light before its block) in the real
 /// window, with the game's own command line. `tour DIR [options]` plays the real game and saves a
 /// picture of every screen in DIR (with --scene freefall or placement, of that prototype);
-/// `smoke DIR` stops after the first drag; `win-then-hang DIR` stops for a kill
+/// `smoke DIR` stops after the first drag; `first FILE [options]` saves the first frame as shown;
+/// `win-then-hang DIR` stops for a kill
 /// (<see cref="WinThenHang"/>). Kept here so the
 /// shipped program never carries a demo.
 /// </summary>
@@ -18,6 +19,11 @@ public static class SmokeProgram
     public static int Main(string[] args)
     {
         if (args is ["win-then-hang", var dataDir]) return WinThenHang.Run(dataDir);
+        if (args is ["first", var firstShot, .. var rest])
+        {
+            var firstOptions = CommandLine.Parse(rest);
+            return WindowRun.Run(firstOptions, () => Saves.Install(firstOptions), Program.Game(firstOptions), new FirstFrameShot(firstShot));
+        }
         if (args.Length >= 2 && args[0] is "tour" or "smoke")
         {
             Directory.CreateDirectory(args[1]);

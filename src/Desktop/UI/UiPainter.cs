@@ -45,7 +45,7 @@ sealed class UiPainter : IUiVisitor, IDisposable
         if (font.WhiteTexel is { } white) Raylib.SetShapesTexture(atlas, white);
         scene.Ui.Walk(this);
         SetClip(null);
-        shaders.Textured();
+        shaders.EndPaint();
         if (scene.Ui.Focus.Focused is { } focused) FocusRing.Draw(focused, screenHeight, scene.Time.UnscaledTime);
         Raylib.SetShapesTexture(shapes, shapesRect);
     }

@@ -128,6 +128,7 @@ public static class WindowRun
                 if (autoplay is null) frame();
                 else stats.Autoplay(autoplay, frame);
                 stats.Lap(FramePart.Logic);
+                if (stats.Count == 0) StartupTrace.Mark("first frame's logic done");
                 stats.CountSlow(pace.FollowsWallClock && loop.Steps.IsRunningSlowly);
 
                 Raylib.BeginDrawing();
@@ -135,6 +136,7 @@ public static class WindowRun
                 stats.Lap(FramePart.Scene3D);
                 painter.Paint(scene);
                 stats.Lap(FramePart.Ui);
+                if (stats.Count == 0) StartupTrace.Mark("first frame painted");
                 if (driver?.ShotToTake() is { } shot) Screenshot.Save(shot);
                 Raylib.EndDrawing();
                 stats.Lap(FramePart.Present);
