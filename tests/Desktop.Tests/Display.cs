@@ -72,3 +72,12 @@ public sealed class WindowFactAttribute : FactAttribute
         if (Display.Missing is { } reason) Skip = reason;
     }
 }
+
+/// <summary>A table of cases that each need a real window; skipped with a clear reason where none can be made.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (Display.Missing is { } reason) Skip = reason;
+    }
+}

@@ -54,6 +54,7 @@ sealed class SceneRenderer : IDisposable
         cameras.Sort(ByDepth);
         if (cameras.Count == 0) Raylib.ClearBackground(Raylib_cs.Color.Black);
         for (var i = 0; i < cameras.Count; i++) RenderCamera(scene, cameras[i], first: i == 0);
+        runner.EndFrame();
     }
 
     /// <summary>Builds what the renderers asked for will need, so showing them later builds nothing.</summary>

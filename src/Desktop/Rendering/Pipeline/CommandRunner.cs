@@ -42,7 +42,7 @@ sealed class CommandRunner : IDisposable
             switch (c.Kind)
             {
                 case RenderCommandKind.GetTemporaryTarget:
-                    targets.Get(c.Target, c.Descriptor.Width, c.Descriptor.Height, c.Filter, depthTexture: c.Descriptor.DepthBuffer);
+                    targets.Want(c.Target, c.Descriptor.Width, c.Descriptor.Height, c.Filter, depthTexture: MayTakeCameraPlace(c.Descriptor));
                     break;
                 case RenderCommandKind.ReleaseTemporaryTarget:
                     break; // kept for the next frame
@@ -56,7 +56,7 @@ sealed class CommandRunner : IDisposable
                     // Our shaders read one global texture, the bloom; any other has no reader.
                     if (c.Property == BloomTexture && targets.TryGet(c.Source, out var bloom)) frame = frame with { Bloom = bloom.Texture };
                     break;
-                case RenderCommandKind.Blit when presentsNext && c.Material is not null && c.Source != c.Target && OnlyPresented(commands, i, c.Target):
+                case RenderCommandKind.Blit when presentsNext && c.Material is not null && OnlyPresented(commands, i, c.Target):
                     finalComposite = (c.Source, c.Material, c.Pass, frame);
                     handedOver = c.Target;
                     break;
@@ -70,6 +70,12 @@ sealed class CommandRunner : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Blits never test depth, so a temporary target keeps a depth texture only when it may be
+    /// swapped into the camera's place: asked for with depth, at the camera's size.
+    /// </summary>
+    bool MayTakeCameraPlace(RenderTextureDescriptor d) => d.DepthBuffer && d.Width == frame.ScreenWidth && d.Height == frame.ScreenHeight;
 
     /// <summary>
     /// Whether a command after <paramref name="index"/> reads <paramref name="id"/>. A plain copy into
@@ -103,6 +109,9 @@ sealed class CommandRunner : IDisposable
             if (commands[i].Kind is RenderCommandKind.Blit or RenderCommandKind.SetGlobalTexture) return true;
         return false;
     }
+
+    /// <summary>Lets go of the targets no camera asked for this frame.</summary>
+    public void EndFrame() => targets.EndFrame();
 
     /// <summary>Puts the camera's image on the screen: through the kept composite if there is one, else as it is.</summary>
     public void Present(RenderTexture2D cameraTarget, Rectangle screen)
