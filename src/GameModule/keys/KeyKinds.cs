@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace KeyManagement.Internal;
 
 /// <summary>Which value of a per-platform key the running platform reads; desktops read none.</summary>
@@ -14,7 +16,8 @@ public sealed class UniversalKey
 {
     public SecureAssetString key = "";
 
-    public string Key => key.GetValue();
+    // The field is the member; the names differ only in case.
+    [JsonIgnore] public string Key => key.GetValue();
 }
 
 /// <summary>One value per mobile platform; empty ("not configured") anywhere else.</summary>

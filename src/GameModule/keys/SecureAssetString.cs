@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using System.Text.Json.Serialization;
 
 namespace KeyManagement.Internal;
 
@@ -17,8 +17,9 @@ public sealed class SecureAssetString
     // value unreadable.
     const int Mask = 0x2A5;
 
-    [JsonProperty] string savedValue = "";
-    [JsonProperty] int savedKey;
+    // Internal, not private: the serializer made at build time reaches only what the assembly can.
+    [JsonInclude] internal string savedValue = "";
+    [JsonInclude] internal int savedKey;
 
     public SecureAssetString(string value) => SetValue(value);
 

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using Engine;
 using Localization.Internal;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 /// <summary>
 /// Texts of the current language by term key. The sheets are read and the device's language is
@@ -38,10 +37,12 @@ public static class LocalizationManager
         var text = Localize(key);
         try
         {
-            if (JToken.Parse(text) is JArray array && array.All(t => t.Type == JTokenType.String))
-                return array.Select(t => (string)t!).ToArray();
+            using var json = JsonDocument.Parse(text);
+            var root = json.RootElement;
+            if (root.ValueKind == JsonValueKind.Array && root.EnumerateArray().All(t => t.ValueKind == JsonValueKind.String))
+                return root.EnumerateArray().Select(t => t.GetString()!).ToArray();
         }
-        catch (JsonReaderException)
+        catch (JsonException)
         {
             // plain words: not a list of alternatives
         }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 /// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes on either side.</summary>
 public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
 
@@ -14,6 +16,10 @@ public sealed class AnimationCurve
         this.keys = (Keyframe[])keys.Clone();
         Array.Sort(this.keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
+
+    /// <summary>For the serializer, which fills a constructor's parameters from the members of the same name and type.</summary>
+    [JsonConstructor]
+    internal AnimationCurve(IReadOnlyList<Keyframe> keys) : this(keys.ToArray()) { }
 
     public IReadOnlyList<Keyframe> Keys => keys;
 

@@ -1,7 +1,5 @@
 using Engine;
 using Engine.Content;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 /// <summary>
 /// The settings assets of the content folder "settings": one JSON file per asset, anywhere below
@@ -11,10 +9,6 @@ using Newtonsoft.Json.Linq;
 public static class SettingsAssets
 {
     public const string Folder = "settings";
-    const string TypeProperty = "$type";
-
-    // One for every file: it keeps what it learnt of each class, and reads them side by side.
-    static readonly ReflectingContractResolver Contracts = new();
     static readonly Dictionary<string, object> byName = new(StringComparer.Ordinal);
     static readonly EarlyRead<(List<(string Name, object Asset)> Assets, List<string> Problems)> early =
         new(() => Path.Combine(Resources.ContentRoot, Folder), folder => (ReadAll(folder, out var problems), problems));
@@ -58,7 +52,7 @@ public static class SettingsAssets
         return assets;
     }
 
-    /// <summary>The assets and a line per problem, in file-name order; the files are read side by side.</summary>
+    /// <summary>The assets and a line per problem, in file-name order.</summary>
     static List<(string Name, object Asset)> ReadAll(string directory, out List<string> problems)
     {
         problems = new List<string>();
@@ -70,66 +64,13 @@ public static class SettingsAssets
         }
         var files = Directory.GetFiles(directory, "*.json", SearchOption.AllDirectories);
         Array.Sort(files, StringComparer.Ordinal);
-        var names = files.Select(file => Path.ChangeExtension(Path.GetRelativePath(directory, file), null).Replace('\\', '/')).ToArray();
-        var read = new (object? Asset, List<string> Problems)[files.Length];
-        Parallel.For(0, files.Length, i =>
+        // One after another on the caller's thread: a dozen small files, and reading them side by
+        // side woke a pool of workers whose stacks stayed resident for the whole run.
+        foreach (var file in files)
         {
-            var fileProblems = new List<string>();
-            read[i] = (Read(files[i], $"{Folder}/{names[i]}.json", fileProblems), fileProblems);
-        });
-        for (var i = 0; i < files.Length; i++)
-        {
-            problems.AddRange(read[i].Problems);
-            if (read[i].Asset is { } asset) assets.Add((names[i], asset));
+            var name = Path.ChangeExtension(Path.GetRelativePath(directory, file), null).Replace('\\', '/');
+            if (new SettingsAssetReader($"{Folder}/{name}.json", problems).Read(file) is { } asset) assets.Add((name, asset));
         }
         return assets;
-    }
-
-    static object? Read(string path, string shownPath, List<string> problems)
-    {
-        JObject json;
-        try
-        {
-            json = JObject.Parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is JsonException or IOException)
-        {
-            problems.Add($"{shownPath}: {e.Message}; file skipped");
-            return null;
-        }
-
-        var typeName = (json[TypeProperty] as JValue)?.Value as string;
-        var type = typeName is null ? null : typeof(SettingsAssets).Assembly.GetType(typeName);
-        if (type is null || !type.IsClass || type.IsAbstract)
-        {
-            problems.Add(typeName is null
-                ? $"{shownPath}: no \"{TypeProperty}\" naming the asset's class; file skipped"
-                : $"{shownPath}: \"{typeName}\" is not a settings asset class of the game; file skipped");
-            return null;
-        }
-        json.Remove(TypeProperty);
-
-        var serializer = JsonSerializer.Create(new JsonSerializerSettings
-        {
-            MissingMemberHandling = MissingMemberHandling.Error,
-            ObjectCreationHandling = ObjectCreationHandling.Replace,
-            ContractResolver = Contracts,
-        });
-        // A wrong field is reported and left at its default; the rest of the asset still loads.
-        serializer.Error += (_, args) =>
-        {
-            if (args.CurrentObject != args.ErrorContext.OriginalObject) return;
-            problems.Add($"{shownPath}: {args.ErrorContext.Error.Message}");
-            args.ErrorContext.Handled = true;
-        };
-        try
-        {
-            return json.ToObject(type, serializer);
-        }
-        catch (JsonException e)
-        {
-            problems.Add($"{shownPath}: {e.Message}; file skipped");
-            return null;
-        }
     }
 }

@@ -41,4 +41,31 @@ public class KeyKindTests
         Assert.NotNull(KeystorePassSetup.Instance);
         Assert.Equal("", KeystorePassSetup.Instance.KeystorePass.Key);
     }
+
+    [Fact]
+    public void Keys_kept_in_an_asset_file_read_back_into_the_managers_fields()
+    {
+        var folder = Directory.CreateTempSubdirectory("brimful-keys-").FullName;
+        try
+        {
+            SecureAssetString sdk = "sdk-123", android = "unit-🎯";
+            File.WriteAllText(Path.Combine(folder, "KeyManager.json"), $$"""
+                { "$type": "KeyManager",
+                  "appLovinSDK": { "key": { "savedValue": {{Quoted(sdk.SavedValue)}}, "savedKey": {{sdk.savedKey}} } },
+                  "flurry": { "androidKey": { "savedValue": {{Quoted(android.SavedValue)}}, "savedKey": {{android.savedKey}} } } }
+                """);
+
+            var keys = Assert.IsType<KeyManager>(Assert.Single(SettingsAssets.ReadFolder(folder)).Asset);
+
+            Assert.Equal("sdk-123", keys.AppLovinSDK.Key);
+            Assert.Equal("unit-🎯", keys.Flurry.androidKey.GetValue());
+            Assert.Equal("", keys.AppsFlyer.Key);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static string Quoted(string text) => System.Text.Json.JsonSerializer.Serialize(text, SettingsAssetsJson.Default.String);
 }

@@ -1,6 +1,6 @@
 using KeyManagement.Internal;
 using System.Text;
-using Newtonsoft.Json;
+using System.Text.Json;
 
 namespace GameModule.Tests.Keys;
 
@@ -84,8 +84,8 @@ public class SecureAssetStringTests
         {
             for (var i = 0; i < 20; i++)
             {
-                File.WriteAllText(path, JsonConvert.SerializeObject(new UniversalKey { key = text }));
-                Assert.Equal(text, JsonConvert.DeserializeObject<UniversalKey>(File.ReadAllText(path))!.Key);
+                File.WriteAllText(path, JsonSerializer.Serialize(new UniversalKey { key = text }, SettingsAssetsJson.Default.UniversalKey));
+                Assert.Equal(text, JsonSerializer.Deserialize(File.ReadAllText(path), SettingsAssetsJson.Default.UniversalKey)!.Key);
             }
         }
         finally

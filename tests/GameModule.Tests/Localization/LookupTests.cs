@@ -41,6 +41,7 @@ public class LookupTests : SheetFixture
     [InlineData("Plain", new[] { "Plain" })]
     [InlineData("Numbers", new[] { "Numbers" })]
     [InlineData("Broken", new[] { "Broken" })]
+    [InlineData("Holes", new[] { "Holes" })]
     [InlineData("Missing", new[] { "Missing" })]
     public void An_array_term_is_a_json_list_of_strings_else_the_key_alone(string key, string[] expected)
     {
@@ -48,7 +49,8 @@ public class LookupTests : SheetFixture
             "Praise|[\"Nice!\", \"Great!\"]",
             "Plain|Just words",
             "Numbers|[1, 2]",
-            "Broken|[\"Nice!\"");
+            "Broken|[\"Nice!\"",
+            "Holes|[\"Nice!\", null]");
 
         Assert.Equal(expected, LocalizationManager.LocalizeArray(key));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Content;
 
 namespace GameModule.Tests.Utils;
 
@@ -48,7 +49,7 @@ public class SettingsAssetsTests : IDisposable
     }
 
     [Fact]
-    public void Files_read_side_by_side_still_come_and_are_reported_in_file_name_order()
+    public void Files_come_and_are_reported_in_file_name_order()
     {
         for (var i = 0; i < 12; i++)
             File($"{i:00}.json", i % 3 == 0 ? """{ "Value": 1 }""" : $$"""{ "$type": "IntVariable", "Value": {{i}} }""");
@@ -76,6 +77,45 @@ public class SettingsAssetsTests : IDisposable
         var warning = Assert.Single(log.Texts(LogLevel.Warning));
         Assert.Contains("settings/Curve.json", warning);
         Assert.Contains("Valeu", warning);
+    }
+
+    [Fact]
+    public void A_wrong_member_deep_in_an_asset_keeps_only_that_member_at_its_default()
+    {
+        File("Post.json", """
+            { "$type": "MobilePostprocessingSettings",
+              "bloomSettings": { "enabled": true, "intensity": "bright", "quality": "High", "glow": 2, "threshold": 0.3 },
+              "grainSettings": { "enabled": true, "color": { "R": "dark" }, "intensity": 0.2 },
+              "vignetteSettings": { "enabled": true, "radius": 0.8 } }
+            """);
+        using var log = Log.Capture();
+
+        var post = Assert.IsType<MobilePostprocessingSettings>(Assert.Single(SettingsAssets.ReadFolder(folder)).Asset);
+
+        Assert.True(post.bloomSettings.enabled);
+        Assert.Equal((1f, BloomQuality.High, 0.3f), (post.bloomSettings.intensity, post.bloomSettings.quality, post.bloomSettings.threshold));
+        Assert.Equal((new Color(0f, 0f, 0f, 1f), 0.2f), (post.grainSettings.color, post.grainSettings.intensity));
+        Assert.Equal(0.8f, post.vignetteSettings.radius);
+        Assert.Collection(log.Texts(LogLevel.Warning),
+            w => Assert.StartsWith("settings/Post.json: line 2: \"bloomSettings.intensity\": ", w),
+            w => Assert.StartsWith("settings/Post.json: line 2: \"bloomSettings.glow\" is not a member of BloomSettings", w),
+            w => Assert.StartsWith("settings/Post.json: line 3: \"grainSettings.color.R\": ", w));
+    }
+
+    [Fact]
+    public void Every_settings_file_of_the_game_loads_whole_and_without_a_warning()
+    {
+        using var log = Log.Capture();
+
+        var assets = SettingsAssets.ReadFolder(Path.Combine(Resources.ContentRoot, SettingsAssets.Folder)).ToDictionary(a => a.Name, a => a.Asset);
+
+        Assert.Empty(log.Texts(LogLevel.Warning));
+        Assert.Equal(Directory.GetFiles(Path.Combine(Resources.ContentRoot, SettingsAssets.Folder), "*.json", SearchOption.AllDirectories).Length, assets.Count);
+        var main = Assert.IsType<MobilePostprocessingSettings>(assets["postprocessing/Main"]);
+        Assert.Equal((BloomQuality.Medium, 0.85f), (main.bloomSettings.quality, main.outlineSettings.color.A));
+        Assert.Equal(3, Assert.IsType<DesignSetup>(assets["DesignSetup/DesignSetup"]).scoreToRewardMultiplierCurve.Keys.Count);
+        Assert.Equal(0.03f, Assert.IsType<CurveVariable>(assets["screens/ScoreToRewardProgressMultiplier"]).Value.Evaluate(10f));
+        Assert.Equal("support@brimful.games", Assert.IsType<StringVariable>(assets["screens/SupportEmail"]).Value);
     }
 
     [Fact]
