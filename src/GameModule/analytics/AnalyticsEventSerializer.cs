@@ -31,6 +31,8 @@ public static class AnalyticsEventSerializer
     // A published build may leave out an event class nothing makes; one it keeps keeps its marked
     // members, as every event class does (the mark on AbstractEvent).
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "a class left out is never published, so it needs no schema")]
+    // The same need, as the build's analyzer (IL2072) and the native compiler (IL2062) each name it.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "event classes keep their public members through AbstractEvent")]
     [UnconditionalSuppressMessage("Trimming", "IL2062", Justification = "event classes keep their public members through AbstractEvent")]
     static void ReadAll(Assembly assembly)
     {
