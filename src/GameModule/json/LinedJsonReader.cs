@@ -21,9 +21,9 @@ public sealed class LinedJsonReader
     public static LinedValue Parse(string text, bool rejectDuplicateMembers = false) =>
         new LinedJsonReader(text, rejectDuplicateMembers).ReadAll(objectOnly: false);
 
-    /// <summary>As <see cref="Parse"/>, for a file that must hold an object.</summary>
-    public static LinedValue ParseObject(string text, bool rejectDuplicateMembers = false) =>
-        new LinedJsonReader(text, rejectDuplicateMembers).ReadAll(objectOnly: true);
+    /// <summary>As <see cref="Parse"/>, for a file that must hold an object; a member named twice keeps its last value.</summary>
+    public static LinedValue ParseObject(string text) =>
+        new LinedJsonReader(text, rejectDuplicateMembers: false).ReadAll(objectOnly: true);
 
     LinedValue ReadAll(bool objectOnly)
     {
