@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -5,6 +7,7 @@ namespace Engine;
 /// created), OnEnable, Start (before its first frame), Update (every frame), LateUpdate (end of
 /// frame), OnDisable, OnDestroy.
 /// </summary>
+[DynamicallyAccessedMembers(FrameSteps.Looked)]
 public abstract class Component
 {
     SceneObject? owner;

@@ -1,11 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Ostrin.Internal;
 
 namespace Analytics.Internal;
 
-/// <summary>The marked members of one analytics event class, each with a compiled reader that formats its value.</summary>
+/// <summary>The marked members of one analytics event class, each with a reader that formats its value.</summary>
 public sealed class AnalyticsSchema
 {
+    /// <summary>What reading the marks looks at; every event class keeps it in a published build through the mark on <see cref="AbstractEvent"/>.</summary>
+    internal const DynamicallyAccessedMemberTypes Read = DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.PublicFields;
+
+    const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance;
+
     readonly (string Name, Func<AbstractEvent, string> Read)[] parameters;
 
     AnalyticsSchema(Type eventType, (string, Func<AbstractEvent, string>)[] parameters)
@@ -21,13 +27,14 @@ public sealed class AnalyticsSchema
     public IEnumerable<string> ParameterNames => parameters.Select(p => p.Name);
 
     /// <summary>The schema of a marked class, or null for an unmarked one.</summary>
-    public static AnalyticsSchema? Of(Type eventType)
+    public static AnalyticsSchema? Of([DynamicallyAccessedMembers(Read)] Type eventType)
     {
         if (eventType.GetCustomAttribute<AnalyticsEventAttribute>() is null) return null;
-        var members = eventType.GetMembers(BindingFlags.Public | BindingFlags.Instance)
-            .Where(m => m.IsDefined(typeof(AnalyticsParameterAttribute)) && m is FieldInfo or PropertyInfo { CanRead: true })
-            .OrderBy(m => m.MetadataToken)
-            .Select(m => (m.Name, Reader(eventType, m)))
+        var members = eventType.GetProperties(Members).Where(p => p.CanRead).Concat<MemberInfo>(eventType.GetFields(Members))
+            .Select(m => (Member: m, Mark: m.GetCustomAttribute<AnalyticsParameterAttribute>()))
+            .Where(m => m.Mark is not null)
+            .OrderBy(m => m.Mark!.Line)
+            .Select(m => (m.Member.Name, Reader(m.Member)))
             .ToArray();
         return new AnalyticsSchema(eventType, members);
     }
@@ -40,27 +47,18 @@ public sealed class AnalyticsSchema
         return new AnalyticsSerializedEvent(EventId, map);
     }
 
-    static Func<AbstractEvent, string> Reader(Type eventType, MemberInfo member) => member switch
+    // Read through reflection, which boxes a value-typed parameter (a few bytes on an event or two a
+    // move); a typed getter would need code made for each value type at run time, which a published build cannot.
+    static Func<AbstractEvent, string> Reader(MemberInfo member) => member switch
     {
-        PropertyInfo p => (Func<AbstractEvent, string>)typeof(AnalyticsSchema).GetMethod(nameof(PropertyReader), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(eventType, p.PropertyType).Invoke(null, [p])!,
-        FieldInfo f => (Func<AbstractEvent, string>)typeof(AnalyticsSchema).GetMethod(nameof(FieldReader), BindingFlags.NonPublic | BindingFlags.Static)!
-            .MakeGenericMethod(f.FieldType).Invoke(null, [f])!,
+        PropertyInfo p => Formatted(p.PropertyType, p.GetValue),
+        FieldInfo f => Formatted(f.FieldType, f.GetValue),
         _ => throw new ArgumentException($"{member.Name} is neither a property nor a field", nameof(member)),
     };
 
-    /// <summary>The getter called as a typed delegate: no value boxed, nothing compiled at run time.</summary>
-    static Func<AbstractEvent, string> PropertyReader<TEvent, TValue>(PropertyInfo property) where TEvent : AbstractEvent
+    static Func<AbstractEvent, string> Formatted(Type valueType, Func<object?, object?> read)
     {
-        var get = property.GetMethod!.CreateDelegate<Func<TEvent, TValue>>();
-        var format = AnalyticsValueFormat.For<TValue>();
-        return e => format(get((TEvent)e));
-    }
-
-    /// <summary>A field can only be read by reflection, which boxes its value; the game's events mark properties.</summary>
-    static Func<AbstractEvent, string> FieldReader<TValue>(FieldInfo field)
-    {
-        var format = AnalyticsValueFormat.For<TValue>();
-        return e => format((TValue)field.GetValue(e)!);
+        var format = AnalyticsValueFormat.For(valueType);
+        return e => format(read(e));
     }
 }

@@ -53,6 +53,23 @@ public sealed class AnalyticsEventTests : AnalyticsFixture
         Assert.Equal(expected.OrderBy(p => p.Key), marked.OrderBy(p => p.Key));
     }
 
+    /// <summary>Marked fields between marked properties, a null text and a number without an enumeration member.</summary>
+    [AnalyticsEvent]
+    sealed class MixedMarks : Event<MixedMarks>
+    {
+        [AnalyticsParameter] public int Moves = 12;
+        [AnalyticsParameter] public AdResult Result { get; } = (AdResult)9;
+        [AnalyticsParameter] public string? Source = null;
+        [AnalyticsParameter] public bool Won { get; } = true;
+    }
+
+    [Fact]
+    public void Fields_and_properties_are_sent_in_the_order_they_are_declared_with_their_values_formatted()
+    {
+        var serialized = AnalyticsEventSerializer.Serialize(new MixedMarks())!;
+        Assert.Equal("Moves=12 Result=9 Source= Won=true", Text(serialized.Parameters));
+    }
+
     [Fact]
     public void Unmarked_events_never_arrive_and_unmarked_members_are_never_sent()
     {
