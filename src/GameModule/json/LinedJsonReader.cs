@@ -21,9 +21,9 @@ public sealed class LinedJsonReader
     public static LinedValue Parse(string text, bool rejectDuplicateMembers = false) =>
         new LinedJsonReader(text, rejectDuplicateMembers).ReadAll(objectOnly: false);
 
-    /// <summary>As <see cref="Parse"/>, for a file that must hold an object.</summary>
-    public static LinedValue ParseObject(string text, bool rejectDuplicateMembers = false) =>
-        new LinedJsonReader(text, rejectDuplicateMembers).ReadAll(objectOnly: true);
+    /// <summary>As <see cref="Parse"/>, for a file that must hold an object; a member named twice keeps its last value.</summary>
+    public static LinedValue ParseObject(string text) =>
+        new LinedJsonReader(text, rejectDuplicateMembers: false).ReadAll(objectOnly: true);
 
     LinedValue ReadAll(bool objectOnly)
     {
@@ -109,10 +109,17 @@ public sealed class LinedJsonReader
         return Math.Min(index + (e.BytePositionInLine ?? 0), utf8.Length);
     }
 
-    // The reader's message ends with its place counted from 0; ours names the line from 1 instead.
-    static string Reason(string message)
+    /// <summary>
+    /// A reader's or serializer's message without the place it appends (its path and its line
+    /// counted from 0), so ours can name the line from 1 instead.
+    /// </summary>
+    internal static string Reason(string message)
     {
-        var place = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return place < 0 ? message : message[..place];
+        foreach (var tail in (ReadOnlySpan<string>)[" Path: ", " LineNumber: "])
+        {
+            var at = message.IndexOf(tail, StringComparison.Ordinal);
+            if (at >= 0) message = message[..at];
+        }
+        return message;
     }
 }

@@ -88,22 +88,6 @@ public sealed class LinedValue
         return written.IndexOfAny(['.', 'E']) < 0 ? written + ".0" : written;
     }
 
-    static StringBuilder Quote(StringBuilder s, string value)
-    {
-        s.Append('"');
-        foreach (var c in value)
-            s.Append(c switch
-            {
-                '"' => "\\\"",
-                '\\' => "\\\\",
-                '\b' => "\\b",
-                '\t' => "\\t",
-                '\n' => "\\n",
-                '\f' => "\\f",
-                '\r' => "\\r",
-                < ' ' or '\u0085' or '\u2028' or '\u2029' => $"\\u{(int)c:x4}",
-                _ => c.ToString(),
-            });
-        return s.Append('"');
-    }
+    static StringBuilder Quote(StringBuilder s, string value) =>
+        s.Append('"').Append(PlainJsonEscaping.Instance.Encode(value)).Append('"');
 }

@@ -37,12 +37,11 @@ public static class LocalizationManager
         var text = Localize(key);
         try
         {
-            using var json = JsonDocument.Parse(text);
-            var root = json.RootElement;
-            if (root.ValueKind == JsonValueKind.Array && root.EnumerateArray().All(t => t.ValueKind == JsonValueKind.String))
-                return root.EnumerateArray().Select(t => t.GetString()!).ToArray();
+            var root = LinedJsonReader.Parse(text);
+            if (root.Kind == JsonValueKind.Array && root.Items.All(t => t.String is not null))
+                return root.Items.Select(t => t.String!).ToArray();
         }
-        catch (JsonException)
+        catch (LinedJsonException)
         {
             // plain words: not a list of alternatives
         }

@@ -95,14 +95,5 @@ sealed class SettingsAssetReader(string shownPath, List<string> problems)
     static string Within(JsonException e) => e.Path is { Length: > 1 } inner && inner.StartsWith('$') ? inner[1..] : "";
 
     /// <summary>The serializer's message without the place it appends, which counts within the value read on its own.</summary>
-    static string Reason(JsonException e)
-    {
-        var message = e.Message;
-        foreach (var tail in (ReadOnlySpan<string>)[" Path: ", " LineNumber: "])
-        {
-            var at = message.IndexOf(tail, StringComparison.Ordinal);
-            if (at >= 0) message = message[..at];
-        }
-        return message.TrimEnd('.');
-    }
+    static string Reason(JsonException e) => LinedJsonReader.Reason(e.Message).TrimEnd('.');
 }

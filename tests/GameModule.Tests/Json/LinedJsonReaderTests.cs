@@ -64,6 +64,7 @@ public class LinedJsonReaderTests
     [InlineData("1.5e-7", "1.5E-07")]
     [InlineData("1e400", "\"Infinity\"")]
     [InlineData("\"a\\\"b\\\\c\\n\\u0001\u00e9\"", "\"a\\\"b\\\\c\\n\\u0001\u00e9\"")]
+    [InlineData("\"<&>\ud83d\ude00\u0085\u2028\u2029\"", "\"<&>\ud83d\ude00\\u0085\\u2028\\u2029\"")]
     [InlineData("{ \"a\" : [ 1 , { } , [ ] , true, false, null ], }", "{\"a\":[1,{},[],true,false,null]}")]
     public void A_value_quotes_itself_as_compact_json(string json, string compact) =>
         Assert.Equal(compact, LinedJsonReader.Parse(json).ToString());

@@ -42,6 +42,7 @@ public class LookupTests : SheetFixture
     [InlineData("Numbers", new[] { "Numbers" })]
     [InlineData("Broken", new[] { "Broken" })]
     [InlineData("Holes", new[] { "Holes" })]
+    [InlineData("Lone", new[] { "Lone" })]
     [InlineData("Missing", new[] { "Missing" })]
     public void An_array_term_is_a_json_list_of_strings_else_the_key_alone(string key, string[] expected)
     {
@@ -50,7 +51,8 @@ public class LookupTests : SheetFixture
             "Plain|Just words",
             "Numbers|[1, 2]",
             "Broken|[\"Nice!\"",
-            "Holes|[\"Nice!\", null]");
+            "Holes|[\"Nice!\", null]",
+            "Lone|[\"\\ud800\"]");
 
         Assert.Equal(expected, LocalizationManager.LocalizeArray(key));
     }

@@ -1,11 +1,10 @@
 using System.Text.Encodings.Web;
 
-namespace SaveSystem.Internal;
-
 /// <summary>
 /// Escapes only what a JSON string cannot hold as it stands (quote, backslash, control characters)
 /// and the three line separators JavaScript reads as line ends, as the saves have always been
 /// written: every other letter, accented or not, and every HTML-sensitive character stays readable.
+/// Messages quote content values with it too.
 /// </summary>
 sealed class PlainJsonEscaping : JavaScriptEncoder
 {
